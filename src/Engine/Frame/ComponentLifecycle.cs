@@ -1,0 +1,214 @@
+namespace Sprintfield.Engine;
+
+/// <summary>
+/// Runs the component callbacks. A component is created the first time its object is active in a loaded
+/// scene; it is enabled while it is created, enabled and its object active; it starts once, before its
+/// first physics step or frame; it is destroyed once. An exception from any callback is logged and the
+/// loop goes on.
+/// </summary>
+internal sealed class ComponentLifecycle
+{
+    private enum Callback { Create, Enable, Start, FixedStep, Update, LateUpdate, Disable, Destroyed, Pause, Resume, Quit }
+
+    private readonly World world;
+    private readonly CallbackList[] lists = [new(CallbackLists.FixedStep), new(CallbackLists.Update), new(CallbackLists.LateUpdate)];
+    private readonly List<Component> pendingStarts = new();
+    private readonly List<SceneObject> destroyQueue = new();
+    private readonly List<Component> componentDestroyQueue = new();
+    private readonly List<Component> broadcastBuffer = new();
+    private long nextCreationId;
+
+    public ComponentLifecycle(World world) => this.world = world;
+
+    public void Attach(Component c)
+    {
+        c.CreationId = ++nextCreationId;
+        if (c.SceneObject.ActiveInHierarchy) Activate(c);
+    }
+
+    public void Enable(Component c)
+    {
+        if (c.EnableCallbacksDone || c.IsDestroyed || !c.Created || !c.Enabled || !c.SceneObject.ActiveInHierarchy) return;
+        c.EnableCallbacksDone = true;
+        var overrides = CallbackOverrides.For(c.GetType());
+        for (var i = 0; i < lists.Length; i++)
+            if (overrides[i]) lists[i].Add(c);
+        if (!c.Started && !c.QueuedForStart)
+        {
+            c.QueuedForStart = true;
+            pendingStarts.Add(c);
+        }
+        Call(c, Callback.Enable);
+    }
+
+    public void Disable(Component c)
+    {
+        if (!c.EnableCallbacksDone) return;
+        c.EnableCallbacksDone = false;
+        foreach (var list in lists) list.Remove(c);
+        Call(c, Callback.Disable);
+    }
+
+    /// <summary>Brings an object and its subtree up to date after its own flag, its parent or its scene changed.</summary>
+    public void RefreshActivation(SceneObject obj)
+    {
+        var now = obj.ComputeActiveInHierarchy();
+        if (now == obj.ActiveInHierarchy) return;
+        obj.ActiveInHierarchy = now;
+
+        var components = obj.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (now) Activate(c);
+            else
+            {
+                Disable(c);
+                world.Routines.StopAll(c);
+            }
+            if (obj.ActiveInHierarchy != now) return; // a callback flipped it back; that call finished the job
+        }
+
+        var children = obj.Transform.ChildList;
+        if (children.Count == 0) return;
+        foreach (var child in children.ToArray()) RefreshActivation(child.SceneObject);
+    }
+
+    public void QueueDestroy(SceneObject obj)
+    {
+        if (obj.DestroyQueued) return;
+        obj.DestroyQueued = true;
+        destroyQueue.Add(obj);
+    }
+
+    public void QueueDestroy(Component c) => componentDestroyQueue.Add(c);
+
+    public void DestroyNow(SceneObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        obj.IsDestroyed = true;
+        RefreshActivation(obj);
+        MarkDestroyed(obj);
+        obj.Transform.DetachFromParentList();
+    }
+
+    public void DestroyNow(Component c)
+    {
+        if (c.IsDestroyed) return;
+        Disable(c);
+        world.Routines.StopAll(c);
+        c.IsDestroyed = true;
+        if (c.Created) Call(c, Callback.Destroyed);
+        c.SceneObject.ComponentList.Remove(c);
+    }
+
+    public void RunPendingStarts()
+    {
+        // Starts can create components that need starting too; they are appended and run in this pass.
+        for (var i = 0; i < pendingStarts.Count; i++)
+        {
+            var c = pendingStarts[i];
+            c.QueuedForStart = false;
+            if (c.Started || !c.IsActiveAndEnabled) continue; // queued again when enabled
+            c.Started = true;
+            Call(c, Callback.Start);
+        }
+        pendingStarts.Clear();
+    }
+
+    public void RunFixedStep() => Walk(CallbackLists.FixedStep, Callback.FixedStep);
+    public void RunUpdate() => Walk(CallbackLists.Update, Callback.Update);
+    public void RunLateUpdate() => Walk(CallbackLists.LateUpdate, Callback.LateUpdate);
+
+    public void ProcessDestroys()
+    {
+        for (var i = 0; i < componentDestroyQueue.Count; i++) DestroyNow(componentDestroyQueue[i]);
+        componentDestroyQueue.Clear();
+        for (var i = 0; i < destroyQueue.Count; i++) DestroyNow(destroyQueue[i]);
+        destroyQueue.Clear();
+    }
+
+    public void BroadcastPause() => Broadcast(Callback.Pause);
+    public void BroadcastResume() => Broadcast(Callback.Resume);
+    public void BroadcastQuit() => Broadcast(Callback.Quit);
+
+    private void Activate(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (!c.Created)
+        {
+            c.Created = true;
+            Call(c, Callback.Create);
+        }
+        Enable(c);
+    }
+
+    private void MarkDestroyed(SceneObject obj)
+    {
+        var components = obj.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed) continue;
+            world.Routines.StopAll(c);
+            c.IsDestroyed = true;
+            if (c.Created) Call(c, Callback.Destroyed);
+        }
+        foreach (var child in obj.Transform.ChildList.ToArray())
+        {
+            child.SceneObject.IsDestroyed = true;
+            MarkDestroyed(child.SceneObject);
+        }
+    }
+
+    private void Walk(int listIndex, Callback callback)
+    {
+        var list = lists[listIndex];
+        list.Settle();
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
+        {
+            if (list.IsLive(i, out var c) && c.Started) Call(c, callback);
+        }
+    }
+
+    private void Broadcast(Callback callback)
+    {
+        broadcastBuffer.Clear();
+        Collect(world.Scenes.ActiveScene);
+        Collect(world.Scenes.Persistent);
+        foreach (var c in broadcastBuffer)
+            if (c.IsActiveAndEnabled) Call(c, callback);
+        broadcastBuffer.Clear();
+    }
+
+    private void Collect(Scene scene)
+    {
+        foreach (var root in scene.RootList) root.GetComponentsInChildren(broadcastBuffer);
+    }
+
+    private void Call(Component c, Callback callback)
+    {
+        try
+        {
+            switch (callback)
+            {
+                case Callback.Create: c.OnCreate(); break;
+                case Callback.Enable: c.OnEnable(); break;
+                case Callback.Start: c.OnStart(); break;
+                case Callback.FixedStep: c.OnFixedStep(); break;
+                case Callback.Update: c.OnUpdate(); break;
+                case Callback.LateUpdate: c.OnLateUpdate(); break;
+                case Callback.Disable: c.OnDisable(); break;
+                case Callback.Destroyed: c.OnDestroyed(); break;
+                case Callback.Pause: c.OnApplicationPause(); break;
+                case Callback.Resume: c.OnApplicationResume(); break;
+                case Callback.Quit: c.OnApplicationQuit(); break;
+            }
+        }
+        catch (Exception e)
+        {
+            world.Log.Exception(e);
+        }
+    }
+}

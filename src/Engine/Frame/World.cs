@@ -1,0 +1,144 @@
+using Sprintfield.Engine.Input;
+using Sprintfield.Engine.Platform;
+
+namespace Sprintfield.Engine;
+
+/// <summary>
+/// One running game: its scenes, clocks, routines, input and platform services, and the frame loop.
+///
+/// Order of one frame (<see cref="RunFrame"/>):
+///  1. clocks advance; background scene loads advance;
+///  2. input is polled;
+///  3. physics steps of <see cref="GameTime.FixedDeltaTime"/> scaled seconds, as many as the accumulated
+///     scaled time holds (at most <see cref="MaxPhysicsStepsPerFrame"/>); each step: pending first-frame
+///     callbacks, physics-step callbacks in creation order, the physics world's step with its contact and
+///     trigger events, routines waiting for the physics step;
+///  4. pending first-frame callbacks, then every-frame callbacks;
+///  5. routines waiting for a frame or for seconds;
+///  6. late every-frame callbacks;
+///  7. drawing;
+///  8. routines waiting for the end of the frame;
+///  9. pending destroys.
+/// </summary>
+public sealed class World : IDisposable
+{
+    public const int MaxPhysicsStepsPerFrame = 5;
+
+    [ThreadStatic] private static World? current;
+
+    public World(IClock clock, ILogSink log, GlobalRandom random)
+    {
+        Log = log;
+        Random = random;
+        Time = new GameTime(clock);
+        Lifecycle = new ComponentLifecycle(this);
+        Routines = new RoutineScheduler(this);
+        Scenes = new SceneManager(this);
+        Resources = new ResourceRegistry(this);
+        current = this;
+    }
+
+    /// <summary>The world running on this thread: the last one created or the one running a frame.</summary>
+    public static World Current => current ?? throw new InvalidOperationException("No world exists on this thread.");
+
+    public ILogSink Log { get; }
+    public GlobalRandom Random { get; }
+    public GameTime Time { get; }
+    public SceneManager Scenes { get; }
+    public RoutineScheduler Routines { get; }
+    public ResourceRegistry Resources { get; }
+    public InputState Input { get; } = new();
+    public ScreenInfo Screen { get; } = new();
+    public Preferences? Preferences { get; init; }
+    public DataFolders? Folders { get; init; }
+    public IInputSource? InputSource { get; set; }
+    public IPhysicsStepper? Physics { get; set; }
+    public IFrameDrawer? Drawer { get; set; }
+    public int TargetFrameRate { get; set; } = 60;
+    public bool QuitRequested { get; private set; }
+    internal ComponentLifecycle Lifecycle { get; }
+
+    /// <summary>Asks the host to end the application after this frame.</summary>
+    public void Quit() => QuitRequested = true;
+
+    public void RunFrame()
+    {
+        current = this;
+        Time.BeginFrame();
+        Scenes.AdvanceBackgroundLoads();
+
+        Input.BeginFrame();
+        InputSource?.Poll(Input, Time);
+
+        RunPhysicsSteps();
+
+        Lifecycle.RunPendingStarts();
+        Lifecycle.RunUpdate();
+        Routines.ResumeFrameWaiters();
+        Lifecycle.RunLateUpdate();
+        Drawer?.Draw(this);
+        Routines.ResumeEndOfFrameWaiters();
+        Lifecycle.ProcessDestroys();
+    }
+
+    public void NotifyPause() => Lifecycle.BroadcastPause();
+    public void NotifyResume() => Lifecycle.BroadcastResume();
+    public void NotifyQuit() => Lifecycle.BroadcastQuit();
+
+    public T? FindFirst<T>(bool includeInactive = false) where T : class
+    {
+        return Find(Scenes.ActiveScene) ?? Find(Scenes.Persistent);
+
+        T? Find(Scene scene)
+        {
+            foreach (var root in scene.RootList)
+            {
+                var found = root.GetComponentInChildren<T>(includeInactive);
+                if (found is not null) return found;
+            }
+            return null;
+        }
+    }
+
+    public List<T> FindAll<T>(bool includeInactive = false) where T : class
+    {
+        var results = new List<T>();
+        foreach (var root in Scenes.ActiveScene.RootList) root.GetComponentsInChildren(results, includeInactive);
+        foreach (var root in Scenes.Persistent.RootList) root.GetComponentsInChildren(results, includeInactive);
+        return results;
+    }
+
+    public void Dispose()
+    {
+        if (current == this) current = null;
+    }
+
+    private void RunPhysicsSteps()
+    {
+        var step = (double)Time.FixedDeltaTime;
+        var steps = 0;
+        while (Time.FixedTimePrecise + step <= Time.FrameScaledSeconds + 1e-9)
+        {
+            if (steps == MaxPhysicsStepsPerFrame)
+            {
+                // Too far behind: drop the backlog rather than spiral.
+                Time.FixedTimePrecise = Time.FrameScaledSeconds;
+                break;
+            }
+            Time.FixedTimePrecise += step;
+            Time.InFixedStep = true;
+            try
+            {
+                Lifecycle.RunPendingStarts();
+                Lifecycle.RunFixedStep();
+                Physics?.Step(Time.FixedDeltaTime);
+                Routines.ResumeFixedWaiters();
+            }
+            finally
+            {
+                Time.InFixedStep = false;
+            }
+            steps++;
+        }
+    }
+}

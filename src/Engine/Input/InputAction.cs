@@ -1,0 +1,9 @@
+namespace Sprintfield.Engine.Input;
+
+public enum InputAction
+{
+    Press,
+    Move,
+    Release,
+    Back,
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace Sprintfield.Engine.Input;
+
+/// <summary>
+/// This frame's input: one pointer (a touch, or the mouse standing in for it) in screen pixels with y up,
+/// and the back key. Sources write it once per frame; the game reads it.
+/// </summary>
+public sealed class InputState
+{
+    public bool PointerHeld { get; private set; }
+    public bool PointerWentDown { get; private set; }
+    public bool PointerWentUp { get; private set; }
+    public Vector2 PointerPosition { get; private set; }
+    public Vector2 PointerDelta { get; private set; }
+    public bool BackKeyWentDown { get; private set; }
+
+    internal void BeginFrame()
+    {
+        PointerWentDown = false;
+        PointerWentUp = false;
+        PointerDelta = Vector2.Zero;
+        BackKeyWentDown = false;
+    }
+
+    /// <summary>Reports the pointer for this frame; down and up edges follow from the held flag.</summary>
+    public void SetPointer(Vector2 position, bool held)
+    {
+        PointerDelta = PointerHeld && held ? position - PointerPosition : Vector2.Zero;
+        PointerWentDown = held && !PointerHeld;
+        PointerWentUp = !held && PointerHeld;
+        PointerHeld = held;
+        PointerPosition = position;
+    }
+
+    public void PressBackKey() => BackKeyWentDown = true;
+}

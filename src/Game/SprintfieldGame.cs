@@ -1,0 +1,26 @@
+using System.Numerics;
+using Sprintfield.Engine;
+using Sprintfield.Engine.Input;
+using Sprintfield.Game.Content;
+
+namespace Sprintfield.Game;
+
+/// <summary>What a host needs to run the game: its scenes, its first scene and the autoplay script.</summary>
+public static class SprintfieldGame
+{
+    public static string FirstScene => TestScene.Name;
+
+    public static void Install(World world)
+    {
+        world.Scenes.Register(TestScene.Name, TestScene.Build);
+    }
+
+    /// <summary>Scripted input that plays the game unattended: for now, a tap in the middle every two seconds.</summary>
+    public static IInputSource CreateAutoplay(World world)
+    {
+        var script = new ScriptedInput();
+        var centre = new Vector2(world.Screen.Width / 2f, world.Screen.Height / 2f);
+        for (var frame = 60L; frame < 60L * 60 * 10; frame += 120) script.Tap(frame, centre);
+        return script;
+    }
+}
