@@ -8,8 +8,6 @@ namespace Sprintfield.Engine;
 /// </summary>
 internal sealed class ComponentLifecycle
 {
-    private enum Callback { Create, Enable, Start, FixedStep, Update, LateUpdate, Disable, Destroyed, Pause, Resume, Quit }
-
     private readonly World world;
     private readonly CallbackList[] lists = [new(CallbackLists.FixedStep), new(CallbackLists.Update), new(CallbackLists.LateUpdate)];
     private readonly List<Component> pendingStarts = new();
@@ -38,7 +36,7 @@ internal sealed class ComponentLifecycle
             c.QueuedForStart = true;
             pendingStarts.Add(c);
         }
-        Call(c, Callback.Enable);
+        Call(c, ComponentCallback.Enable);
     }
 
     public void Disable(Component c)
@@ -46,7 +44,7 @@ internal sealed class ComponentLifecycle
         if (!c.EnableCallbacksDone) return;
         c.EnableCallbacksDone = false;
         foreach (var list in lists) list.Remove(c);
-        Call(c, Callback.Disable);
+        Call(c, ComponentCallback.Disable);
     }
 
     /// <summary>Brings an object and its subtree up to date after its own flag, its parent or its scene changed.</summary>
@@ -98,7 +96,7 @@ internal sealed class ComponentLifecycle
         Disable(c);
         world.Routines.StopAll(c);
         c.IsDestroyed = true;
-        if (c.Created) Call(c, Callback.Destroyed);
+        if (c.Created) Call(c, ComponentCallback.Destroyed);
         c.SceneObject.ComponentList.Remove(c);
     }
 
@@ -111,14 +109,14 @@ internal sealed class ComponentLifecycle
             c.QueuedForStart = false;
             if (c.Started || !c.IsActiveAndEnabled) continue; // queued again when enabled
             c.Started = true;
-            Call(c, Callback.Start);
+            Call(c, ComponentCallback.Start);
         }
         pendingStarts.Clear();
     }
 
-    public void RunFixedStep() => Walk(CallbackLists.FixedStep, Callback.FixedStep);
-    public void RunUpdate() => Walk(CallbackLists.Update, Callback.Update);
-    public void RunLateUpdate() => Walk(CallbackLists.LateUpdate, Callback.LateUpdate);
+    public void RunFixedStep() => Walk(CallbackLists.FixedStep, ComponentCallback.FixedStep);
+    public void RunUpdate() => Walk(CallbackLists.Update, ComponentCallback.Update);
+    public void RunLateUpdate() => Walk(CallbackLists.LateUpdate, ComponentCallback.LateUpdate);
 
     public void ProcessDestroys()
     {
@@ -128,9 +126,9 @@ internal sealed class ComponentLifecycle
         destroyQueue.Clear();
     }
 
-    public void BroadcastPause() => Broadcast(Callback.Pause);
-    public void BroadcastResume() => Broadcast(Callback.Resume);
-    public void BroadcastQuit() => Broadcast(Callback.Quit);
+    public void BroadcastPause() => Broadcast(ComponentCallback.Pause);
+    public void BroadcastResume() => Broadcast(ComponentCallback.Resume);
+    public void BroadcastQuit() => Broadcast(ComponentCallback.Quit);
 
     private void Activate(Component c)
     {
@@ -138,7 +136,7 @@ internal sealed class ComponentLifecycle
         if (!c.Created)
         {
             c.Created = true;
-            Call(c, Callback.Create);
+            Call(c, ComponentCallback.Create);
         }
         Enable(c);
     }
@@ -152,7 +150,7 @@ internal sealed class ComponentLifecycle
             if (c.IsDestroyed) continue;
             world.Routines.StopAll(c);
             c.IsDestroyed = true;
-            if (c.Created) Call(c, Callback.Destroyed);
+            if (c.Created) Call(c, ComponentCallback.Destroyed);
         }
         foreach (var child in obj.Transform.ChildList.ToArray())
         {
@@ -161,7 +159,7 @@ internal sealed class ComponentLifecycle
         }
     }
 
-    private void Walk(int listIndex, Callback callback)
+    private void Walk(int listIndex, ComponentCallback callback)
     {
         var list = lists[listIndex];
         list.Settle();
@@ -172,7 +170,7 @@ internal sealed class ComponentLifecycle
         }
     }
 
-    private void Broadcast(Callback callback)
+    private void Broadcast(ComponentCallback callback)
     {
         broadcastBuffer.Clear();
         Collect(world.Scenes.ActiveScene);
@@ -187,24 +185,11 @@ internal sealed class ComponentLifecycle
         foreach (var root in scene.RootList) root.GetComponentsInChildren(broadcastBuffer);
     }
 
-    private void Call(Component c, Callback callback)
+    private void Call(Component c, ComponentCallback callback)
     {
         try
         {
-            switch (callback)
-            {
-                case Callback.Create: c.OnCreate(); break;
-                case Callback.Enable: c.OnEnable(); break;
-                case Callback.Start: c.OnStart(); break;
-                case Callback.FixedStep: c.OnFixedStep(); break;
-                case Callback.Update: c.OnUpdate(); break;
-                case Callback.LateUpdate: c.OnLateUpdate(); break;
-                case Callback.Disable: c.OnDisable(); break;
-                case Callback.Destroyed: c.OnDestroyed(); break;
-                case Callback.Pause: c.OnApplicationPause(); break;
-                case Callback.Resume: c.OnApplicationResume(); break;
-                case Callback.Quit: c.OnApplicationQuit(); break;
-            }
+            c.Dispatch(callback);
         }
         catch (Exception e)
         {

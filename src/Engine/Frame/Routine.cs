@@ -19,8 +19,8 @@ public sealed class Routine
     internal WaitKind Wait { get; set; }
     internal double Until { get; set; }
     internal Routine? Parent { get; set; }
-    /// <summary>The frame of the last step; a routine resumes at most once per frame phase it waits in.</summary>
-    internal long SteppedFrame { get; set; } = -1;
+    /// <summary>The update phase during or after which the last step ran.</summary>
+    internal long SteppedPhase { get; set; } = -1;
 
     public Component Host { get; }
     public bool IsRunning { get; internal set; } = true;

@@ -4,7 +4,7 @@ namespace Sprintfield.Engine;
 
 /// <summary>
 /// Resumes routines. The first step runs inside <see cref="Start"/>; later steps run when the awaited point
-/// comes: the next frame (never the frame of the step that asked), scaled or real seconds, the next physics
+/// comes: the next frame (a step made from the frame's update phase on waits for the next frame's), scaled or real seconds, the next physics
 /// step, the end of the frame, or the end of another routine. A routine belongs to its host component and
 /// ends, without running what was pending, when the host's object is deactivated or destroyed.
 /// </summary>
@@ -18,6 +18,11 @@ public sealed class RoutineScheduler
     internal RoutineScheduler(World world) => this.world = world;
 
     public int RunningCount { get; private set; }
+
+    private long updatePhase;
+
+    /// <summary>Marks the start of a frame's update phase; frame waits asked before it resume in it.</summary>
+    internal void BeginUpdatePhase() => updatePhase++;
 
     public Routine Start(Component host, IEnumerator body)
     {
@@ -40,9 +45,9 @@ public sealed class RoutineScheduler
         while (routines is { Count: > 0 }) Finish(routines[^1], resumeParent: false);
     }
 
-    internal void ResumeFrameWaiters() => Resume(frameWaiters, sameFrameAllowed: false);
-    internal void ResumeFixedWaiters() => Resume(fixedWaiters, sameFrameAllowed: true);
-    internal void ResumeEndOfFrameWaiters() => Resume(endOfFrameWaiters, sameFrameAllowed: true);
+    internal void ResumeFrameWaiters() => Resume(frameWaiters, holdStepsOfThisPhase: true);
+    internal void ResumeFixedWaiters() => Resume(fixedWaiters, holdStepsOfThisPhase: false);
+    internal void ResumeEndOfFrameWaiters() => Resume(endOfFrameWaiters, holdStepsOfThisPhase: false);
 
     internal void Finish(Routine routine, bool resumeParent)
     {
@@ -59,16 +64,15 @@ public sealed class RoutineScheduler
     }
 
     /// <summary>Steps every due routine of the list once; routines that wait again join the tail, for later.</summary>
-    private void Resume(List<Routine> waiters, bool sameFrameAllowed)
+    private void Resume(List<Routine> waiters, bool holdStepsOfThisPhase)
     {
         var count = waiters.Count;
         var write = 0;
-        var frame = world.Time.FrameCount;
         for (var read = 0; read < count; read++)
         {
             var r = waiters[read];
             if (!r.IsRunning || ListFor(r.Wait) != waiters) continue;
-            if ((!sameFrameAllowed && r.SteppedFrame == frame) || !IsDue(r))
+            if ((holdStepsOfThisPhase && r.SteppedPhase == updatePhase) || !IsDue(r))
             {
                 waiters[write++] = r;
                 continue;
@@ -97,7 +101,7 @@ public sealed class RoutineScheduler
 
     private void Step(Routine routine)
     {
-        routine.SteppedFrame = world.Time.FrameCount;
+        routine.SteppedPhase = updatePhase;
         bool more;
         try
         {

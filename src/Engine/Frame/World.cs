@@ -72,6 +72,7 @@ public sealed class World : IDisposable
 
         RunPhysicsSteps();
 
+        Routines.BeginUpdatePhase();
         Lifecycle.RunPendingStarts();
         Lifecycle.RunUpdate();
         Routines.ResumeFrameWaiters();

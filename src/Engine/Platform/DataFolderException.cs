@@ -6,8 +6,8 @@ namespace Sprintfield.Engine.Platform;
 /// </summary>
 public sealed class DataFolderException : Exception
 {
-    public DataFolderException(string path, Exception cause)
-        : base($"Cannot use the data folder '{path}': {Sentence(cause.Message)}", cause)
+    public DataFolderException(string path, string cause, Exception? innerException = null)
+        : base($"Cannot use the data folder '{path}': {Sentence(cause)}", innerException)
     {
         Path = path;
     }

@@ -29,8 +29,7 @@ public sealed class DataFolders
         var userData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
         if (userData.Length == 0)
         {
-            throw new DataFolderException(ApplicationFolderName,
-                new DirectoryNotFoundException("The system reports no user data folder for this user."));
+            throw new DataFolderException(ApplicationFolderName, "The system reports no user data folder for this user.");
         }
         return Path.Combine(userData, ApplicationFolderName);
     }
@@ -63,7 +62,18 @@ public sealed class DataFolders
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            throw new DataFolderException(path, e);
+            // The system's own words for a file in the way are misleading ("could not find a part of the path").
+            var cause = FileInTheWay(path) is { } file ? $"'{file}' is a file, not a folder." : e.Message;
+            throw new DataFolderException(path, cause, e);
         }
+    }
+
+    private static string? FileInTheWay(string path)
+    {
+        for (var current = path; current is not null; current = Path.GetDirectoryName(current))
+        {
+            if (File.Exists(current)) return current;
+        }
+        return null;
     }
 }

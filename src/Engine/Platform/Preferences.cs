@@ -96,8 +96,8 @@ public sealed class Preferences
         try
         {
             if (keepDamagedCopy) fileSystem.Copy(filePath, damagedCopyPath);
-            fileSystem.WriteDurably(filePath, contents);
-            
+            fileSystem.WriteDurably(tempPath, contents);
+            fileSystem.Replace(tempPath, filePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -155,7 +155,7 @@ public sealed class Preferences
     private void StartOverFromDamagedFile(string reason)
     {
         keepDamagedCopy = true;
-        log.Warning($"The preferences file '{filePath}' cannot be read ({reason}); using default preferences, "
+        log.Warning($"The preferences file '{filePath}' cannot be read ({reason.TrimEnd('.')}); using default preferences, "
             + $"and the old file will be kept as '{damagedCopyPath}'.");
     }
 

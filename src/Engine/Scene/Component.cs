@@ -41,17 +41,35 @@ public abstract class Component
 
     public bool IsActiveAndEnabled => EnableCallbacksDone && !IsDestroyed;
 
-    protected internal virtual void OnCreate() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void OnStart() { }
-    protected internal virtual void OnFixedStep() { }
-    protected internal virtual void OnUpdate() { }
-    protected internal virtual void OnLateUpdate() { }
-    protected internal virtual void OnDisable() { }
-    protected internal virtual void OnDestroyed() { }
-    protected internal virtual void OnApplicationPause() { }
-    protected internal virtual void OnApplicationResume() { }
-    protected internal virtual void OnApplicationQuit() { }
+    protected virtual void OnCreate() { }
+    protected virtual void OnEnable() { }
+    protected virtual void OnStart() { }
+    protected virtual void OnFixedStep() { }
+    protected virtual void OnUpdate() { }
+    protected virtual void OnLateUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroyed() { }
+    protected virtual void OnApplicationPause() { }
+    protected virtual void OnApplicationResume() { }
+    protected virtual void OnApplicationQuit() { }
+
+    internal void Dispatch(ComponentCallback callback)
+    {
+        switch (callback)
+        {
+            case ComponentCallback.Create: OnCreate(); break;
+            case ComponentCallback.Enable: OnEnable(); break;
+            case ComponentCallback.Start: OnStart(); break;
+            case ComponentCallback.FixedStep: OnFixedStep(); break;
+            case ComponentCallback.Update: OnUpdate(); break;
+            case ComponentCallback.LateUpdate: OnLateUpdate(); break;
+            case ComponentCallback.Disable: OnDisable(); break;
+            case ComponentCallback.Destroyed: OnDestroyed(); break;
+            case ComponentCallback.Pause: OnApplicationPause(); break;
+            case ComponentCallback.Resume: OnApplicationResume(); break;
+            case ComponentCallback.Quit: OnApplicationQuit(); break;
+        }
+    }
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);

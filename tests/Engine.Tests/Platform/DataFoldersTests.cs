@@ -36,8 +36,6 @@ public sealed class DataFoldersTests : IDisposable
 
         var expectedPath = temp.Combine(failingFolder);
         Assert.Equal(expectedPath, error.Path);
-        Assert.StartsWith($"Cannot use the data folder '{expectedPath}': ", error.Message);
-        Assert.EndsWith(".", error.Message);
-        Assert.DoesNotContain('\n', error.Message);
+        Assert.Equal($"Cannot use the data folder '{expectedPath}': '{temp.Combine(regularFile)}' is a file, not a folder.", error.Message);
     }
 }
