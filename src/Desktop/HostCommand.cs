@@ -1,0 +1,95 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Sprintfield.Desktop;
+
+/// <summary>The command line: its flags, their checks and their help texts.</summary>
+internal static class HostCommand
+{
+    public static RootCommand Create(TextWriter output, TextWriter error)
+    {
+        var dataDirectory = new Option<string>("--data-dir")
+        {
+            HelpName = "DIR",
+            Description = "Where saved state, preferences and the log live [default: the user's application data folder].",
+        };
+        dataDirectory.Validators.Add(result =>
+        {
+            if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string>())) result.AddError("--data-dir needs a folder name.");
+        });
+        var headless = new Option<bool>("--headless")
+        {
+            Description = "Run without a window or audio: frames back to back, each a fixed 1/60 s, as fast as possible.",
+        };
+        var frames = new Option<long?>("--frames")
+        {
+            HelpName = "N",
+            Description = "Quit after N frames.",
+        };
+        frames.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<long?>() < 1) result.AddError("--frames must be at least 1.");
+        });
+        var seed = new Option<int?>("--seed")
+        {
+            HelpName = "N",
+            Description = "Seed of the game's random generator [default: from the clock; the log records it].",
+        };
+        var screenshot = new Option<string>("--screenshot")
+        {
+            HelpName = "PATH",
+            Description = "Save the last frame as a PNG file at PATH (needs the window; with --headless the host exits with code 2).",
+        };
+        screenshot.Validators.Add(ValidateScreenshot);
+        var autoplay = new Option<bool>("--autoplay")
+        {
+            Description = "Let the game's script play instead of the mouse.",
+        };
+        var stats = new Option<bool>("--stats")
+        {
+            Description = "At exit, print the frame count, the median and 95th percentile frame time and the bytes " +
+                "allocated per frame (mean and largest), over the frames after the first 60. Frame times include " +
+                "drawing and the wait for the frame-rate cap; add --uncapped to see the headroom.",
+        };
+        var uncapped = new Option<bool>("--uncapped")
+        {
+            Description = "Do not cap the window's frame rate.",
+        };
+
+        var command = new RootCommand("Sprintfield, a 3D running race. Exit codes: 0 on a normal end, 1 for a bad " +
+            "command line or a screenshot that could not be written, 2 when the game cannot start here.")
+        {
+            dataDirectory, headless, frames, seed, screenshot, autoplay, stats, uncapped,
+        };
+        command.SetAction(result => GameHost.Run(
+            new HostOptions(
+                result.GetValue(dataDirectory),
+                result.GetValue(headless),
+                result.GetValue(frames),
+                result.GetValue(seed),
+                result.GetValue(screenshot) is { } path ? Path.GetFullPath(path) : null,
+                result.GetValue(autoplay),
+                result.GetValue(stats),
+                result.GetValue(uncapped)),
+            output,
+            error));
+        return command;
+    }
+
+    private static void ValidateScreenshot(OptionResult result)
+    {
+        var path = result.GetValueOrDefault<string>();
+        if (string.IsNullOrWhiteSpace(path))
+        {
+            result.AddError("--screenshot needs a file name.");
+            return;
+        }
+        if (!string.Equals(Path.GetExtension(path), ".png", StringComparison.OrdinalIgnoreCase))
+        {
+            result.AddError("--screenshot writes PNG files only: give a path ending in .png.");
+            return;
+        }
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null && !Directory.Exists(folder)) result.AddError($"The folder for the screenshot, '{folder}', does not exist.");
+    }
+}

@@ -1,0 +1,16 @@
+namespace Sprintfield.Desktop;
+
+/// <summary>What the command line asked the host to do.</summary>
+/// <param name="DataDirectory">Where saved state, preferences and the log live; null for the system's default.</param>
+/// <param name="Frames">Quit after this many frames; null runs until the window closes or the game quits.</param>
+/// <param name="Seed">The global generator's seed; null seeds it from the clock.</param>
+/// <param name="ScreenshotPath">An absolute path for a PNG of the last frame, or null.</param>
+internal sealed record HostOptions(
+    string? DataDirectory,
+    bool Headless,
+    long? Frames,
+    int? Seed,
+    string? ScreenshotPath,
+    bool Autoplay,
+    bool Stats,
+    bool Uncapped);

@@ -1,0 +1,10 @@
+namespace Sprintfield.Desktop;
+
+/// <summary>Runs the world's frames on one kind of host: in a window, or headless.</summary>
+internal interface IFramePump : IDisposable
+{
+    /// <summary>The player closed the window.</summary>
+    bool CloseRequested { get; }
+
+    void RunFrame();
+}

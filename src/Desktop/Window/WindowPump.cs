@@ -1,0 +1,127 @@
+using Raylib_cs;
+using Sprintfield.Desktop.Rendering;
+using Sprintfield.Engine;
+
+namespace Sprintfield.Desktop.Window;
+
+/// <summary>
+/// Frames in a resizable raylib window, paced by the world's target frame rate unless uncapped. Keeps the
+/// world's screen the size of the window and tells the world when the window loses or regains focus.
+/// </summary>
+internal sealed class WindowPump : IFramePump
+{
+    public const int InitialWidth = 540;
+    public const int InitialHeight = 960;
+    public const string Title = "Sprintfield";
+
+    private static readonly string FontPath = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "DejaVuSans.ttf");
+
+    private readonly World world;
+    private readonly RaylibDrawer drawer;
+    private readonly bool uncapped;
+    private int appliedFrameRate = int.MinValue;
+    private bool focused = true;
+
+    private WindowPump(World world, RaylibDrawer drawer, bool uncapped)
+    {
+        this.world = world;
+        this.drawer = drawer;
+        this.uncapped = uncapped;
+    }
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Opens the window and makes it the world's drawer and input.</summary>
+    /// <exception cref="HostStartException">No window can be opened here.</exception>
+    public static WindowPump Open(World world, bool uncapped)
+    {
+        if (!X11Display.IsReachable())
+        {
+            var display = Environment.GetEnvironmentVariable("DISPLAY");
+            var which = string.IsNullOrEmpty(display) ? "DISPLAY is not set" : $"DISPLAY is '{display}'";
+            throw new HostStartException($"Cannot open a window: no X display can be reached ({which}); run with --headless to play without one.");
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(InitialWidth, InitialHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new HostStartException("Cannot open a window: raylib could not create one; its log above says why.");
+        }
+        // Escape is the game's back key, not a way out.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        RaylibDrawer drawer;
+        try
+        {
+            drawer = new RaylibDrawer(FontPath, world.Log);
+        }
+        catch
+        {
+            Raylib.CloseWindow();
+            throw;
+        }
+        world.Drawer = drawer;
+        world.InputSource = new MouseInput();
+        var pump = new WindowPump(world, drawer, uncapped);
+        pump.SyncScreen();
+        return pump;
+    }
+
+    public void RunFrame()
+    {
+        SyncScreen();
+        ApplyFrameRate();
+        ReportFocusChange();
+        Raylib.BeginDrawing();
+        world.RunFrame();
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Draws the world as it stands once more and writes that frame as a PNG.</summary>
+    /// <returns>False when the file could not be written.</returns>
+    public bool SaveScreenshot(string path)
+    {
+        Raylib.BeginDrawing();
+        drawer.Draw(world);
+        // Texts wait in raylib's batch until the swap; flush them, and read before the swap empties the buffer.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        bool saved = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        Raylib.EndDrawing();
+        return saved;
+    }
+
+    public void Dispose()
+    {
+        world.Drawer = null;
+        world.InputSource = null;
+        drawer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private void SyncScreen()
+    {
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        world.Screen.Width = width;
+        world.Screen.Height = height;
+        world.Screen.SafeArea = (0, 0, width, height);
+    }
+
+    private void ApplyFrameRate()
+    {
+        if (uncapped || world.TargetFrameRate == appliedFrameRate) return;
+        appliedFrameRate = world.TargetFrameRate;
+        Raylib.SetTargetFPS(appliedFrameRate);
+    }
+
+    private void ReportFocusChange()
+    {
+        var now = Raylib.IsWindowFocused();
+        if (now == focused) return;
+        focused = now;
+        if (now) world.NotifyResume();
+        else world.NotifyPause();
+    }
+}

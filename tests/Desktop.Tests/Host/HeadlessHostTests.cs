@@ -1,0 +1,66 @@
+namespace Sprintfield.Desktop.Tests.Host;
+
+public class HeadlessHostTests
+{
+    [Fact]
+    public void RunsSixHundredFramesAndEndsNormally()
+    {
+        using var data = new TemporaryFolder();
+
+        var result = HostProcess.Run(["--headless", "--frames", "600", "--data-dir", data.Path]);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.Empty(result.Error);
+        Assert.True(File.Exists(data.File("log.txt")), "the log goes into --data-dir");
+    }
+
+    [Fact]
+    public void StatsCoverTheFramesAfterTheWarmUp()
+    {
+        using var data = new TemporaryFolder();
+
+        var result = HostProcess.Run(["--headless", "--frames", "120", "--stats", "--data-dir", data.Path]);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.Contains("frames: 120", result.Output);
+        Assert.Matches(@"frame time over frames 61-120: median [\d.]+ ms, 95th percentile [\d.]+ ms", result.Output);
+        Assert.Matches(@"allocated per frame over frames 61-120: mean [\d.]+ B, max \d+ B", result.Output);
+    }
+
+    [Fact]
+    public void HelpNamesEveryFlag()
+    {
+        var result = HostProcess.Run(["--help"]);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        foreach (var flag in new[] { "--data-dir", "--headless", "--frames", "--seed", "--screenshot", "--autoplay", "--stats", "--uncapped" })
+        {
+            Assert.Contains(flag, result.Output);
+        }
+    }
+
+    public static TheoryData<string, string[], string[], string> CannotStart => new()
+    {
+        // name, arguments ({0} is a plain file in the test's folder), variables removed, expected words
+        { "data folder below a file", ["--headless", "--frames", "1", "--data-dir", "{0}/data"], [], "is a file, not a folder" },
+        { "data folder that is a file", ["--headless", "--frames", "1", "--data-dir", "{0}"], [], "Cannot use the data folder" },
+        { "screenshot without a window", ["--headless", "--frames", "1", "--screenshot", "{0}.png"], [], "--screenshot needs the window" },
+        { "window without a display", ["--frames", "1"], ["DISPLAY", "WAYLAND_DISPLAY"], "no X display" },
+    };
+
+    [Theory]
+    [MemberData(nameof(CannotStart))]
+    public void CannotStartExitsWithOneClearLine(string name, string[] arguments, string[] removed, string expected)
+    {
+        using var folder = new TemporaryFolder();
+        var file = folder.File("plain-file");
+        File.WriteAllText(file, "");
+        var withDataDir = arguments.Contains("--data-dir") ? arguments : [.. arguments, "--data-dir", folder.File("data")];
+
+        var result = HostProcess.Run(withDataDir.Select(a => a.Replace("{0}", file)), null, removed);
+
+        Assert.True(result.ExitCode == 2, $"{name}: {result}");
+        var line = Assert.Single(result.ErrorLines);
+        Assert.Contains(expected, line);
+    }
+}
