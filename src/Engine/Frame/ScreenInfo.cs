@@ -9,4 +9,15 @@ public sealed class ScreenInfo
 
     /// <summary>The part of the screen not covered by notches or rounded corners: x, y, width, height.</summary>
     public (float X, float Y, float Width, float Height) SafeArea { get; set; } = (0, 0, 540, 960);
+
+    /// <summary>Keeps the device from dimming and locking while the game runs.</summary>
+    public bool NeverSleep { get; set; }
+
+    public ScreenOrientation Orientation { get; set; } = ScreenOrientation.Portrait;
+
+    // The orientations automatic rotation may turn to.
+    public bool AutorotateToPortrait { get; set; } = true;
+    public bool AutorotateToPortraitUpsideDown { get; set; } = true;
+    public bool AutorotateToLandscapeLeft { get; set; } = true;
+    public bool AutorotateToLandscapeRight { get; set; } = true;
 }

@@ -1,5 +1,7 @@
 using Sprintfield.Engine.Input;
+using Sprintfield.Engine.Physics;
 using Sprintfield.Engine.Platform;
+using Sprintfield.Engine.UI;
 
 namespace Sprintfield.Engine;
 
@@ -8,7 +10,8 @@ namespace Sprintfield.Engine;
 ///
 /// Order of one frame (<see cref="RunFrame"/>):
 ///  1. clocks advance; background scene loads advance;
-///  2. input is polled;
+///  2. input is polled, and the UI event system hands the pointer and the keyboard to the UI, hit-testing the
+///     UI as the last frame drew it;
 ///  3. physics steps of <see cref="GameTime.FixedDeltaTime"/> scaled seconds, as many as the accumulated
 ///     scaled time holds (at most <see cref="MaxPhysicsStepsPerFrame"/>); each step: pending first-frame
 ///     callbacks, physics-step callbacks in creation order, the physics world's step with its contact and
@@ -16,9 +19,10 @@ namespace Sprintfield.Engine;
 ///  4. pending first-frame callbacks, then every-frame callbacks;
 ///  5. routines waiting for a frame or for seconds;
 ///  6. late every-frame callbacks;
-///  7. drawing;
-///  8. routines waiting for the end of the frame;
-///  9. pending destroys.
+///  7. the UI layout pass, which places every UI element and rebuilds the UI draw list;
+///  8. drawing;
+///  9. routines waiting for the end of the frame;
+/// 10. pending destroys.
 /// </summary>
 public sealed class World : IDisposable
 {
@@ -35,11 +39,16 @@ public sealed class World : IDisposable
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager(this);
         Resources = new ResourceRegistry(this);
+        Ui = new UiSystem(this);
+        Physics = new PhysicsWorld(log);
         current = this;
     }
 
     /// <summary>The world running on this thread: the last one created or the one running a frame.</summary>
     public static World Current => current ?? throw new InvalidOperationException("No world exists on this thread.");
+
+    /// <summary>The world running on this thread, or null: for code that must also work before a world exists.</summary>
+    public static World? CurrentOrNull => current;
 
     public ILogSink Log { get; }
     public GlobalRandom Random { get; }
@@ -48,11 +57,13 @@ public sealed class World : IDisposable
     public RoutineScheduler Routines { get; }
     public ResourceRegistry Resources { get; }
     public InputState Input { get; } = new();
+    public UiSystem Ui { get; }
     public ScreenInfo Screen { get; } = new();
     public Preferences? Preferences { get; init; }
     public DataFolders? Folders { get; init; }
+    public DeviceInfo Device { get; init; } = new();
     public IInputSource? InputSource { get; set; }
-    public IPhysicsStepper? Physics { get; set; }
+    public PhysicsWorld Physics { get; }
     public IFrameDrawer? Drawer { get; set; }
     public int TargetFrameRate { get; set; } = 60;
     public bool QuitRequested { get; private set; }
@@ -69,6 +80,7 @@ public sealed class World : IDisposable
 
         Input.BeginFrame();
         InputSource?.Poll(Input, Time);
+        Ui.DispatchInput();
 
         RunPhysicsSteps();
 
@@ -77,6 +89,7 @@ public sealed class World : IDisposable
         Lifecycle.RunUpdate();
         Routines.ResumeFrameWaiters();
         Lifecycle.RunLateUpdate();
+        Ui.UpdateLayout();
         Drawer?.Draw(this);
         Routines.ResumeEndOfFrameWaiters();
         Lifecycle.ProcessDestroys();
@@ -111,6 +124,7 @@ public sealed class World : IDisposable
 
     public void Dispose()
     {
+        Physics.Dispose();
         if (current == this) current = null;
     }
 
@@ -132,7 +146,7 @@ public sealed class World : IDisposable
             {
                 Lifecycle.RunPendingStarts();
                 Lifecycle.RunFixedStep();
-                Physics?.Step(Time.FixedDeltaTime);
+                Physics.Step(Time.FixedDeltaTime);
                 Routines.ResumeFixedWaiters();
             }
             finally

@@ -1,6 +1,7 @@
 using System.Collections;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Input;
+using Sprintfield.Engine.Physics;
 
 namespace Sprintfield.Engine.Tests.Core;
 
@@ -13,13 +14,19 @@ public class FrameOrderTests
         var journal = new List<string>();
         var w = t.World;
         w.InputSource = new Probe(journal);
-        w.Physics = new Probe(journal);
         w.Drawer = new Probe(journal);
         var obj = new SceneObject("o");
         obj.AddComponent(new Recorder { Journal = journal, Label = "c" });
         var host = obj.AddComponent<Host>();
         t.Frames(1);
         host.StartRoutine(Waits(journal));
+        // The physics step shows itself by the trigger event of a body made to overlap a trigger for the next step.
+        var zone = new SceneObject("zone");
+        zone.AddComponent(new SphereCollider { IsTrigger = true });
+        zone.AddComponent(new TriggerProbe { Journal = journal });
+        var ball = new SceneObject("ball");
+        ball.AddComponent<SphereCollider>();
+        ball.AddComponent<Rigidbody>().UseGravity = false;
         var doomed = new SceneObject("doomed");
         doomed.AddComponent(new Recorder { Journal = journal, Label = "d" });
         journal.Clear();
@@ -89,10 +96,15 @@ public class FrameOrderTests
         protected override void OnFixedStep() => Steps++;
     }
 
-    private sealed class Probe(List<string> journal) : IInputSource, IPhysicsStepper, IFrameDrawer
+    private sealed class Probe(List<string> journal) : IInputSource, IFrameDrawer
     {
         public void Poll(InputState input, GameTime time) => journal.Add("input");
-        public void Step(float fixedDelta) => journal.Add("physics");
         public void Draw(World world) => journal.Add("draw");
+    }
+
+    private sealed class TriggerProbe : Component, ITriggerHandler
+    {
+        public List<string> Journal = new();
+        public void OnTriggerEnter(Collider other) => Journal.Add("physics");
     }
 }

@@ -1,0 +1,33 @@
+using System.Numerics;
+
+namespace Sprintfield.Engine.Physics;
+
+/// <summary>
+/// Two colliders meeting in one step, A being the one created first. The shapes name the bindings the record was
+/// made for: once either collider is unbound or rebuilt the record no longer holds. Point, normal (from B towards
+/// A) and relative velocity (A's body minus B's) are copied inside Jitter2's callback.
+/// </summary>
+internal struct PairRecord
+{
+    public Collider A;
+    public Collider B;
+    public ColliderShape ShapeA;
+    public ColliderShape ShapeB;
+    public Rigidbody? BodyA;
+    public Rigidbody? BodyB;
+    public bool IsTrigger;
+    /// <summary>Its exit was delivered; dropped at the next compaction.</summary>
+    public bool Dead;
+    public Vector3 Point;
+    public Vector3 Normal;
+    public Vector3 RelativeVelocity;
+
+    public readonly bool IsLive => A.Binding.Shape == ShapeA && B.Binding.Shape == ShapeB;
+    public readonly bool Involves(Collider c) => A == c || B == c;
+
+    public static int Compare(in PairRecord x, in PairRecord y)
+    {
+        var byA = x.A.CreationId.CompareTo(y.A.CreationId);
+        return byA != 0 ? byA : x.B.CreationId.CompareTo(y.B.CreationId);
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Sprintfield.Engine.Physics;
+
+namespace Sprintfield.Engine.Tests.Physics;
+
+public class CollisionTests
+{
+    [Fact]
+    public void A_ball_landing_on_the_ground_enters_stays_and_leaves_with_normals_pointing_at_each_side()
+    {
+        using var s = new PhysicsScene();
+        var ground = s.Static<BoxCollider>("ground", new Vector3(0, -0.5f, 0), PhysicsScene.Ground);
+        var ball = s.Body<SphereCollider>("ball", new Vector3(0, 0.6f, 0), gravity: true);
+        var events = ContactJournal.Watch([], ground, ball);
+
+        StepUntil(s, () => events.Count > 0);
+        Assert.Equal(["ground hit ball (0,-1,0)", "ball hit ground (0,1,0)"], events);
+        events.Clear();
+
+        s.Steps(2);
+        Assert.Equal(["ground stay ball (0,-1,0)", "ball stay ground (0,1,0)", "ground stay ball (0,-1,0)", "ball stay ground (0,1,0)"], events);
+        events.Clear();
+
+        ball.Position = new Vector3(0, 5, 0);
+        s.Steps(1);
+        Assert.Equal(["ground left ball", "ball left ground"], events);
+    }
+
+    [Fact]
+    public void Removing_a_touching_body_reports_the_exit_at_once_to_the_other_side()
+    {
+        using var s = new PhysicsScene();
+        var ground = s.Static<BoxCollider>("ground", new Vector3(0, -0.5f, 0), PhysicsScene.Ground);
+        var ball = s.Body<SphereCollider>("ball", new Vector3(0, 0.49f, 0), gravity: true);
+        var events = ContactJournal.Watch([], ground);
+        s.Steps(1);
+        events.Clear();
+
+        ball.SceneObject.SetActive(false);
+
+        Assert.Equal(["ground left ball"], events);
+        s.Steps(2);
+        Assert.Equal(["ground left ball"], events);
+    }
+
+    [Fact]
+    public void The_collision_tells_the_other_body_and_the_velocity_before_the_impact()
+    {
+        using var s = new PhysicsScene();
+        s.Static<BoxCollider>("wall", new Vector3(0, 0, 5), b => b.Size = new Vector3(10, 10, 1));
+        var ball = s.Body<SphereCollider>("ball", new Vector3(0, 0, 4));
+        ball.Velocity = new Vector3(0, 0, 8);
+        var seen = ball.SceneObject.AddComponent<FirstHit>();
+
+        s.Steps(3);
+
+        Assert.Equal("wall", seen.Other);
+        Assert.Null(seen.OtherBody);
+        Assert.Equal(8f, seen.RelativeVelocity.Z, 3);
+        Assert.Equal(-1f, seen.Normal.Z, 3);
+        Assert.True(ball.Velocity.Z < 1f, "the wall stopped the ball");
+    }
+
+    [Fact]
+    public void Layers_that_do_not_collide_pass_through_each_other()
+    {
+        using var s = new PhysicsScene();
+        s.Static<BoxCollider>("ground", new Vector3(0, -0.5f, 0), PhysicsScene.Ground, layer: 1);
+        var ball = s.Body<SphereCollider>("ball", new Vector3(0, 0.6f, 0), layer: 2, gravity: true);
+        s.Physics.SetLayerCollision(1, 2, false);
+
+        s.Steps(50);
+
+        Assert.True(ball.Position.Y < -1f);
+        Assert.False(s.Physics.GetLayerCollision(2, 1));
+    }
+
+    internal static void StepUntil(PhysicsScene s, Func<bool> done, int limit = 200)
+    {
+        for (var i = 0; i < limit && !done(); i++) s.Steps(1);
+        Assert.True(done(), "the awaited contact never came");
+    }
+
+    private sealed class FirstHit : Component, ICollisionHandler
+    {
+        public string? Other;
+        public Rigidbody? OtherBody;
+        public Vector3 RelativeVelocity;
+        public Vector3 Normal;
+
+        public void OnCollisionEnter(Collision collision)
+        {
+            Other = collision.Collider.Name;
+            OtherBody = collision.Rigidbody;
+            RelativeVelocity = collision.RelativeVelocity;
+            Normal = collision.Contact.Normal;
+        }
+    }
+}

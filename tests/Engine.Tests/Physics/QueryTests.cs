@@ -1,0 +1,122 @@
+using System.Numerics;
+using Sprintfield.Engine.Physics;
+
+namespace Sprintfield.Engine.Tests.Physics;
+
+public class QueryTests
+{
+    private const int Ground = 8, Zones = 9, Roofs = 10, Empty = 11;
+
+    // Straight down from y = 10 over: a roof box (top at 6.5), a trigger zone (top at 4.5), the ground (top at 0).
+    public static TheoryData<string, int, float, bool, string?, float> Rays => new()
+    {
+        { "every layer stops at the roof", PhysicsWorld.AllLayers, 100f, false, "roof", 3.5f },
+        { "the ground layer passes the roof", 1 << Ground, 100f, false, "ground", 10f },
+        { "triggers are skipped", 1 << Ground | 1 << Zones, 100f, false, "ground", 10f },
+        { "triggers count when asked", 1 << Ground | 1 << Zones, 100f, true, "zone", 5.5f },
+        { "no collider on the mask", 1 << Empty, 100f, false, null, 0f },
+        { "the ground beyond the length", 1 << Ground, 9.5f, false, null, 0f },
+        { "no length limit", 1 << Ground, float.PositiveInfinity, false, "ground", 10f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rays))]
+    public void A_ray_finds_the_closest_collider_on_its_mask(string _, int mask, float length, bool triggers, string? expected, float distance)
+    {
+        using var s = new PhysicsScene();
+        s.Static<BoxCollider>("ground", new Vector3(0, -0.5f, 0), PhysicsScene.Ground, Ground);
+        s.Static<BoxCollider>("zone", new Vector3(0, 4, 0), b => b.IsTrigger = true, Zones);
+        s.Static<BoxCollider>("roof", new Vector3(0, 6, 0), layer: Roofs);
+
+        var origin = new Vector3(0, 10, 0);
+        var found = s.Physics.Raycast(origin, new Vector3(0, -2, 0), length, mask, out var hit, triggers);
+
+        Assert.Equal(expected, found ? hit.Collider.Name : null);
+        if (!found) return;
+        Assert.Equal(distance, hit.Distance, 4);
+        Assert.Equal(origin - new Vector3(0, distance, 0), hit.Point);
+        Assert.Equal(Vector3.UnitY, hit.Normal);
+    }
+
+    [Fact]
+    public void A_ray_sees_a_collider_at_once_where_its_transform_was_moved()
+    {
+        using var s = new PhysicsScene();
+        var box = s.Static<BoxCollider>("box", new Vector3(0, 0, 5));
+        var ball = s.Body<SphereCollider>("ball", new Vector3(0, 0, 10));
+        Assert.True(s.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 100, PhysicsWorld.AllLayers, out var hit));
+        Assert.Equal("box", hit.Collider.Name);
+
+        box.Transform.Position = new Vector3(0, 0, 20);
+        ball.Transform.Position = new Vector3(0, 0, 15);
+        s.Steps(1);
+
+        Assert.True(s.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 100, PhysicsWorld.AllLayers, out hit));
+        Assert.Equal(("ball", 14.5f), (hit.Collider.Name, hit.Distance));
+        Assert.Same(ball, hit.Rigidbody);
+    }
+
+    // A box (2, 1, 4) turned 90 degrees about y at (10, 0, 0); an upright capsule of radius 0.5 and height 3 standing
+    // on the origin; a sphere of radius 0.5 on a child 2 behind its body at (0, 0, -10), the body turned round.
+    public static TheoryData<string, Vector3, float, string?> Reaches => new()
+    {
+        { "box end, inside", new Vector3(13.4f, 0, 0), 1.5f, "box" },
+        { "box end, outside", new Vector3(13.4f, 0, 0), 1.3f, null },
+        { "box side, inside", new Vector3(10, 0, 2.4f), 1.5f, "box" },
+        { "box side, outside", new Vector3(10, 0, 2.4f), 1.3f, null },
+        { "capsule top, inside", new Vector3(0, 4.5f, 0), 1.6f, "capsule" },
+        { "capsule top, outside", new Vector3(0, 4.5f, 0), 1.4f, null },
+        { "capsule side, inside", new Vector3(1.5f, 1.5f, 0), 1.1f, "capsule" },
+        { "capsule side, outside", new Vector3(1.5f, 1.5f, 0), 0.9f, null },
+        { "child sphere, inside", new Vector3(0, 0, -6), 1.6f, "sphere" },
+        { "child sphere, outside", new Vector3(0, 0, -6), 1.4f, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Reaches))]
+    public void A_sphere_overlap_finds_each_kind_of_collider_where_it_really_is(string _, Vector3 probe, float radius, string? expected)
+    {
+        using var s = new PhysicsScene();
+        var box = s.Static<BoxCollider>("box", new Vector3(10, 0, 0), b => b.Size = new Vector3(2, 1, 4));
+        box.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        s.Static<CapsuleCollider>("capsule", Vector3.Zero, c => { c.Height = 3; c.Center = new Vector3(0, 1.5f, 0); });
+        var body = new SceneObject("body");
+        body.Transform.Position = new Vector3(0, 0, -10);
+        body.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        body.AddComponent<Rigidbody>().UseGravity = false;
+        var child = new SceneObject("sphere", body.Transform);
+        child.Transform.LocalPosition = new Vector3(0, 0, -2);
+        child.AddComponent<SphereCollider>();
+
+        var results = new Collider[4];
+        var count = s.Physics.OverlapSphere(probe, radius, results);
+
+        Assert.Equal(expected is null ? [] : [expected], results.Take(count).Select(c => c.Name));
+    }
+
+    [Fact]
+    public void A_sphere_overlap_counts_the_colliders_reaching_into_it_in_creation_order()
+    {
+        using var s = new PhysicsScene();
+        const float ballRadius = 0.25f, radius = 5f;
+        var expected = new List<string>();
+        for (var x = -7; x <= 7; x++)
+        for (var z = -7; z <= 7; z++)
+        {
+            var name = $"{x},{z}";
+            s.Body<SphereCollider>(name, new Vector3(x, 0, z), b => b.Radius = ballRadius, layer: 3);
+            if (MathF.Sqrt(x * x + z * z) < radius + ballRadius) expected.Add(name); // no ball lies within 0.1 of the limit
+        }
+        s.Static<SphereCollider>("trigger", Vector3.Zero, b => b.IsTrigger = true, layer: 3);
+        s.Static<BoxCollider>("other layer", Vector3.Zero, layer: 4);
+
+        var results = new Collider[200];
+        var count = s.Physics.OverlapSphere(Vector3.Zero, radius, results, 1 << 3);
+
+        Assert.Equal(expected, results.Take(count).Select(c => c.Name));
+
+        var small = new Collider[30];
+        Assert.Equal(30, s.Physics.OverlapSphere(Vector3.Zero, radius, small, 1 << 3));
+        Assert.Equal(expected.Take(30), small.Select(c => c.Name));
+    }
+}
