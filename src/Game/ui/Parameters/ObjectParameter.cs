@@ -1,0 +1,5 @@
+namespace Kelto.Collections;
+
+/// <summary>An entry holding a reference to an engine object (a scene object, a component, an asset).</summary>
+[Serializable]
+public sealed class ObjectParameter : KeyValueParameter<object?>;

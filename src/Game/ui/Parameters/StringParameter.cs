@@ -1,0 +1,4 @@
+namespace Kelto.Collections;
+
+[Serializable]
+public sealed class StringParameter : KeyValueParameter<string>;

@@ -1,0 +1,18 @@
+using Kelto;
+using Kelto.Reporting;
+
+namespace Sprintfield.Game.Tests.Core;
+
+/// <summary>Puts the framework's process-wide state back to what a fresh process has.</summary>
+internal static class CoreStatics
+{
+    public static void Reset()
+    {
+        GlobalMessagesHub.ResetForTests();
+        GameController.ResetForTests();
+        SingletonsContainer.ResetForTests();
+        ServiceLocator.ResetForTests();
+        ErrorReporter.ResetForTests();
+        GameState.Instance = null;
+    }
+}
