@@ -8,11 +8,14 @@ namespace Sprintfield.Game;
 /// <summary>What a host needs to run the game: its scenes, its first scene and the autoplay script.</summary>
 public static class SprintfieldGame
 {
-    public static string FirstScene => TestScene.Name;
+    public static string FirstScene => LoadingScene.Name;
 
+    /// <summary>Registers the scenes, the loading scene first; both share one start-up model.</summary>
     public static void Install(World world)
     {
-        world.Scenes.Register(TestScene.Name, TestScene.Build);
+        var model = GameSetup.CreateModel();
+        world.Scenes.Register(LoadingScene.Name, scene => LoadingScene.Build(scene, model));
+        world.Scenes.Register(MainScene.Name, scene => MainScene.Build(scene, model));
     }
 
     /// <summary>Scripted input that plays the game unattended: for now, a tap in the middle every two seconds.</summary>

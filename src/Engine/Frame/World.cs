@@ -1,3 +1,4 @@
+using Sprintfield.Engine.Animation;
 using Sprintfield.Engine.Input;
 using Sprintfield.Engine.Physics;
 using Sprintfield.Engine.Platform;
@@ -18,11 +19,13 @@ namespace Sprintfield.Engine;
 ///     trigger events, routines waiting for the physics step;
 ///  4. pending first-frame callbacks, then every-frame callbacks;
 ///  5. routines waiting for a frame or for seconds;
-///  6. late every-frame callbacks;
-///  7. the UI layout pass, which places every UI element and rebuilds the UI draw list;
-///  8. drawing;
-///  9. routines waiting for the end of the frame;
-/// 10. pending destroys.
+///  6. animators advance by the scaled frame time and pose their objects, then camera brains place their
+///     cameras after their virtual cameras;
+///  7. late every-frame callbacks;
+///  8. the UI layout pass, which places every UI element and rebuilds the UI draw list;
+///  9. drawing;
+/// 10. routines waiting for the end of the frame;
+/// 11. pending destroys.
 /// </summary>
 public sealed class World : IDisposable
 {
@@ -41,6 +44,7 @@ public sealed class World : IDisposable
         Resources = new ResourceRegistry(this);
         Ui = new UiSystem(this);
         Physics = new PhysicsWorld(log);
+        AnimationPhase = new AnimationPhase(this);
         current = this;
     }
 
@@ -68,6 +72,7 @@ public sealed class World : IDisposable
     public int TargetFrameRate { get; set; } = 60;
     public bool QuitRequested { get; private set; }
     internal ComponentLifecycle Lifecycle { get; }
+    internal AnimationPhase AnimationPhase { get; }
 
     /// <summary>Asks the host to end the application after this frame.</summary>
     public void Quit() => QuitRequested = true;
@@ -88,6 +93,7 @@ public sealed class World : IDisposable
         Lifecycle.RunPendingStarts();
         Lifecycle.RunUpdate();
         Routines.ResumeFrameWaiters();
+        AnimationPhase.Run(Time.DeltaTime);
         Lifecycle.RunLateUpdate();
         Ui.UpdateLayout();
         Drawer?.Draw(this);

@@ -1,15 +1,17 @@
 using System.Numerics;
+using Kelto;
+using Kelto.UI;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Rendering;
 
 namespace Sprintfield.Game.Content;
 
-/// <summary>A lit ground with a few shapes and a line of text: what the window shows until the real scenes exist.</summary>
-public static class TestScene
+/// <summary>The main scene: for now a lit ground with a few shapes and the title, its own start-up copy and the canvas.</summary>
+public static class MainScene
 {
-    public const string Name = "Test";
+    public const string Name = "Main";
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, GameModel model)
     {
         var camera = new SceneObject("Main Camera", scene);
         camera.Transform.Position = new Vector3(0, 6, -9);
@@ -31,6 +33,9 @@ public static class TestScene
         text.Text = "Sprintfield";
         text.Anchor = new Vector2(0.5f, 0.85f);
         text.FontSize = 56;
+
+        new SceneObject("Canvas", scene).AddComponent<UIStackModel>();
+        new SceneObject("GameController", scene).AddComponent<GameController>().model = model;
     }
 
     private static SceneObject Shape(Scene scene, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color)

@@ -1,0 +1,23 @@
+using Kelto.Reporting;
+
+namespace Kelto;
+
+/// <summary>The start-up settings, shared by every scene's start-up component.</summary>
+public sealed class GameModel
+{
+    /// <summary>How often, per real second, the waking passes give a frame back while a loading screen shows.</summary>
+    public float DesiredLoadingFps { get; init; } = 15;
+    public int TargetFrameRate { get; init; } = 60;
+    /// <summary>The application's package name, for the store link.</summary>
+    public string GameNamespace { get; init; } = "";
+    public string AppleAppId { get; init; } = "";
+    public ServiceLocator? ServiceLocator { get; init; }
+    public BIController? BIController { get; init; }
+    public IGameStateLoader? StateManager { get; init; }
+    /// <summary>Waited for in list order before the first scene is announced.</summary>
+    public IReadOnlyList<IGameStartBlocker> GameStartBlockers { get; init; } = [];
+    /// <summary>Every controller of the game; all their hooks run in this order.</summary>
+    public List<ScriptableController> ScriptableControllers { get; set; } = [];
+
+    public IGameStartBlocker[] GetGameStartBlockers() => [.. GameStartBlockers];
+}

@@ -1,0 +1,6 @@
+namespace Kelto.Messages;
+
+public abstract class SceneMessageBase(string scene)
+{
+    public string Scene { get; } = scene;
+}

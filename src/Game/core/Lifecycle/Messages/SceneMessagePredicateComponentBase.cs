@@ -1,0 +1,3 @@
+namespace Kelto.Messages;
+
+public abstract class SceneMessagePredicateComponentBase<T> : MessagePredicateComponent<T> where T : SceneMessageBase;

@@ -1,0 +1,7 @@
+namespace Kelto;
+
+/// <summary>A request that also carries its own failure reply.</summary>
+public interface IFailableRequestMessage
+{
+    object GenerateFailedResponseMessage();
+}

@@ -1,0 +1,4 @@
+namespace Kelto;
+
+/// <summary>The callback of a one-time subscription.</summary>
+public delegate void OnMessageCallback(object message);

@@ -1,0 +1,65 @@
+using Kelto;
+using Sprintfield.Engine;
+using Sprintfield.Engine.Platform;
+using Sprintfield.Engine.Rendering;
+using Sprintfield.Game.Content;
+using Sprintfield.Game.Tests.Core;
+
+namespace Sprintfield.Game.Tests.Content;
+
+/// <summary>The game's own scenes run headless, as the host runs them: loading screen first, then the main scene.</summary>
+public sealed class GameStartupTests : IDisposable
+{
+    private readonly ManualClock clock = new();
+    private readonly List<(LogType Type, string Text)> lines = [];
+    private readonly LogSink log = new(TextWriter.Null);
+    private readonly World world;
+
+    public GameStartupTests()
+    {
+        CoreStatics.Reset();
+        GameObjectsPoolsController.ResetForTests();
+        log.MessageLogged += (text, _, type) => lines.Add((type, text));
+        world = new World(clock, log, new GlobalRandom(1));
+        SprintfieldGame.Install(world);
+    }
+
+    public void Dispose()
+    {
+        world.Dispose();
+        log.Dispose();
+        CoreStatics.Reset();
+        GameObjectsPoolsController.ResetForTests();
+    }
+
+    private void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            clock.Advance(1.0 / 60.0);
+            world.RunFrame();
+        }
+    }
+
+    [Fact]
+    public void The_loading_screen_fills_then_hands_over_to_the_main_scene()
+    {
+        world.Scenes.LoadScene(SprintfieldGame.FirstScene);
+
+        Frames(60);
+        Assert.Equal(LoadingScene.Name, world.Scenes.ActiveScene.Name);
+        var fill = world.FindAll<ScreenRect>().Single(r => r.Name == "Bar Fill");
+        var percent = world.FindAll<ScreenText>().Single(t => t.Name == "Percent");
+        Assert.InRange(fill.Size.X, 0.1f, 0.7f);
+        Assert.EndsWith("%", percent.Text);
+        Assert.NotEmpty(world.FindAll<ScreenText>().Single(t => t.Name == "Tip").Text);
+
+        Frames(120);
+
+        Assert.Equal(MainScene.Name, world.Scenes.ActiveScene.Name);
+        Assert.Contains(lines, l => l.Text.EndsWith(": OnSceneLoaded " + MainScene.Name, StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Text.EndsWith(": OnSceneLoaded Dispatching SceneLoadedMessage: " + MainScene.Name, StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, l => l.Type is LogType.Error or LogType.Exception);
+        Assert.Single(world.FindAll<GameController>());
+    }
+}
