@@ -1,3 +1,5 @@
+using Sprintfield.Engine.UI;
+
 namespace Sprintfield.Engine;
 
 /// <summary>A named node of a scene: a transform, a list of components, a layer and a tag.</summary>
@@ -20,20 +22,36 @@ public sealed class SceneObject
     }
 
     /// <summary>Creates a root object in the given scene (the template store, for templates).</summary>
-    public SceneObject(string name, Scene scene)
+    public SceneObject(string name, Scene scene) : this(name, scene, rectTransform: false) { }
+
+    private SceneObject(string name, Scene scene, bool rectTransform)
     {
         Name = name;
         this.scene = scene;
         World = scene.World;
-        Transform = new Transform(this);
+        Transform = rectTransform ? new RectTransform(this) : new Transform(this);
         scene.AddRoot(this);
         ActiveInHierarchy = ComputeActiveInHierarchy();
     }
 
+    /// <summary>Creates a UI element: a root object of the given scene whose transform is a <see cref="RectTransform"/>.</summary>
+    public static SceneObject CreateUI(string name, Scene scene) => new(name, scene, rectTransform: true);
+
+    /// <summary>Creates a UI element under <paramref name="parent"/>.</summary>
+    public static SceneObject CreateUI(string name, Transform parent)
+    {
+        var obj = new SceneObject(name, parent.SceneObject.Scene, rectTransform: true);
+        obj.Transform.SetParent(parent, worldPositionStays: false);
+        return obj;
+    }
+
+    /// <summary>Creates a UI element at the root of the scene being built, or else the active scene.</summary>
+    public static SceneObject CreateUI(string name) => CreateUI(name, World.Current.Scenes.SceneForNewObjects);
+
     public string Name { get; set; }
     public string Tag { get; set; } = Untagged;
     public World World { get; }
-    public Transform Transform { get; }
+    public Transform Transform { get; private set; }
     public Scene Scene => scene;
     public bool IsDestroyed { get; internal set; }
     internal bool DestroyQueued { get; set; }
@@ -62,6 +80,9 @@ public sealed class SceneObject
         activeSelf = value;
         World.Lifecycle.RefreshActivation(this);
     }
+
+    /// <summary>Swaps in a transform of another kind: only for a copy being built, before it has a parent or children.</summary>
+    internal void ReplaceTransform(Transform transform) => Transform = transform;
 
     /// <summary>Sets the own flag of an object that is not in a loaded scene; no callbacks can be due.</summary>
     internal void SetActiveSelfQuietly(bool value) => activeSelf = value;

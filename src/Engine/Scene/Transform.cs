@@ -161,13 +161,23 @@ public class Transform
 
     private static float Divide(float a, float b) => b == 0 ? 0 : a / b;
 
-    /// <summary>Copies the local placement of another transform; clones use it.</summary>
+    /// <summary>Copies the local placement of another transform; clones use it, and take the source's kind of transform.</summary>
     protected internal virtual void CopyFrom(Transform source)
     {
+        if (source.GetType() != GetType())
+        {
+            var shaped = source.CreateBlank(SceneObject);
+            SceneObject.ReplaceTransform(shaped);
+            shaped.CopyFrom(source);
+            return;
+        }
         localPosition = source.localPosition;
         localRotation = source.localRotation;
         localScale = source.localScale;
     }
+
+    /// <summary>A transform of this kind for another object, at its defaults.</summary>
+    internal virtual Transform CreateBlank(SceneObject owner) => new(owner);
 
     /// <summary>Parents an object being built out of any loaded scene; no placement or activation work.</summary>
     internal void AttachQuietly(Transform parent)

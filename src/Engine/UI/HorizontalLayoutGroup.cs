@@ -1,0 +1,7 @@
+namespace Sprintfield.Engine.UI;
+
+/// <summary>Children in a row, left to right.</summary>
+public sealed class HorizontalLayoutGroup : LinearLayoutGroup
+{
+    private protected override bool IsVertical => false;
+}

@@ -1,0 +1,7 @@
+namespace Sprintfield.Engine.UI;
+
+public enum RectAxis
+{
+    Horizontal,
+    Vertical,
+}

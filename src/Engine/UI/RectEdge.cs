@@ -1,0 +1,9 @@
+namespace Sprintfield.Engine.UI;
+
+public enum RectEdge
+{
+    Left,
+    Right,
+    Top,
+    Bottom,
+}

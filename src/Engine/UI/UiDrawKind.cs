@@ -1,0 +1,9 @@
+namespace Sprintfield.Engine.UI;
+
+public enum UiDrawKind
+{
+    /// <summary>A rectangle of colour, optionally textured, rounded or swept radially.</summary>
+    Rectangle,
+    /// <summary>A run of text on one line, in one colour.</summary>
+    Text,
+}
