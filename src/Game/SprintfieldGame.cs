@@ -2,6 +2,7 @@ using System.Numerics;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Input;
 using Sprintfield.Game.Content;
+using Sprintfield.Game.Services;
 
 namespace Sprintfield.Game;
 
@@ -13,7 +14,9 @@ public static class SprintfieldGame
     /// <summary>Registers the scenes, the loading scene first; both share one start-up model.</summary>
     public static void Install(World world)
     {
-        var model = GameSetup.CreateModel();
+        var standIns = new StandIns(Sdks.Install(world));
+        var model = GameSetup.CreateModel(standIns);
+        GameScreens.Register(world);
         world.Scenes.Register(LoadingScene.Name, scene => LoadingScene.Build(scene, model));
         world.Scenes.Register(MainScene.Name, scene => MainScene.Build(scene, model));
     }

@@ -1,23 +1,31 @@
 using Kelto;
 using Kelto.Reporting;
+using Kelto.UI;
+using Sprintfield.Game.Services;
 
 namespace Sprintfield.Game.Content;
 
 /// <summary>The start-up settings: one model, shared by every scene's start-up component, with the controllers in order.</summary>
 public static class GameSetup
 {
-    public static GameModel CreateModel()
+    /// <summary>The application's version text, recorded in the saved state.</summary>
+    public const string ApplicationVersion = "1.0.0";
+
+    public static GameModel CreateModel(StandIns standIns)
     {
-        var analytics = new BIController();
+        var stateManager = new GameStateManager { ApplicationVersion = ApplicationVersion };
+        standIns.Wallet.gameStateManager = stateManager;
         return new GameModel
         {
             GameNamespace = "com.sprintfield.game",
             ServiceLocator = new ServiceLocator(),
-            BIController = analytics,
+            BIController = standIns.Analytics,
+            StateManager = stateManager,
             ScriptableControllers =
             [
-                analytics,
+                .. standIns.Controllers,
                 new ErrorReporter(),
+                new ErrorReporterUI(),
                 new ScenesController(),
                 new GameObjectsPoolsController(),
             ],

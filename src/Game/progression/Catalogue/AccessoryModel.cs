@@ -1,0 +1,11 @@
+using Sprintfield.Engine;
+
+namespace Product;
+
+/// <summary>An accessory: a second template placed on the runner.</summary>
+public sealed class AccessoryModel : ShopItemModelBase
+{
+    public SceneObject? accessoryObject;
+
+    public SceneObject? AccessoryObject => accessoryObject;
+}

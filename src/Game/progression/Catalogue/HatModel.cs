@@ -1,0 +1,11 @@
+using Sprintfield.Engine;
+
+namespace Product;
+
+/// <summary>A hat: a template placed on the runner's head.</summary>
+public sealed class HatModel : ShopItemModelBase
+{
+    public SceneObject? hatObject;
+
+    public SceneObject? HatObject => hatObject;
+}

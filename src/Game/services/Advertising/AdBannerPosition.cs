@@ -1,0 +1,7 @@
+namespace Kelto.Advertising;
+
+public enum AdBannerPosition
+{
+    Top = 0,
+    Bottom = 1,
+}

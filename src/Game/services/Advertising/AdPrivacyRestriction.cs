@@ -1,0 +1,6 @@
+namespace Kelto.Advertising;
+
+public enum AdPrivacyRestriction
+{
+    DataRestricted = 0,
+}

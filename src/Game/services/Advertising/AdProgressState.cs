@@ -1,0 +1,8 @@
+namespace Kelto.Advertising;
+
+public enum AdProgressState
+{
+    InProgress = 0,
+    Complete = 1,
+    Failed = 2,
+}

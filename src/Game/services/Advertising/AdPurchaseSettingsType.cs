@@ -1,0 +1,8 @@
+namespace Kelto.Advertising;
+
+public enum AdPurchaseSettingsType
+{
+    PurchaseItems = 0,
+    ItemCategories = 1,
+    PurchasePlacements = 2,
+}

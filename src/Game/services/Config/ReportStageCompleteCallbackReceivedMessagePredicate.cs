@@ -1,0 +1,3 @@
+namespace Kelto.Config;
+
+public sealed class ReportStageCompleteCallbackReceivedMessagePredicate : MessagePredicateBase<ReportStageCompleteCallbackReceivedMessage>;

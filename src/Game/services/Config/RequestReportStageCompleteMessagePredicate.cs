@@ -1,0 +1,3 @@
+namespace Kelto.Config;
+
+public sealed class RequestReportStageCompleteMessagePredicate : MessagePredicateBase<RequestReportStageCompleteMessage>;

@@ -1,0 +1,57 @@
+using Kelto.Advertising;
+using Kelto.Reporting;
+using Sprintfield.Engine;
+using Sprintfield.Engine.Platform;
+using Sprintfield.Game.Services.Local;
+
+namespace Sprintfield.Game.Services;
+
+/// <summary>
+/// The outside services the game talks to, chosen once at start-up. Today every one is a local stand-in, set by
+/// <c>stand-ins.json</c>, reading <c>remote-config.json</c> and writing <c>telemetry/*.jsonl</c> in the data folder.
+/// Their callbacks wait for <see cref="Pump"/>, once a frame on the main thread.
+/// </summary>
+public sealed class Sdks : IDisposable
+{
+    private readonly IPumpedStandIn[] pumped;
+
+    /// <summary>The stand-ins over a data folder (none: no files read or written), driven by the given clocks.</summary>
+    public Sdks(string? dataFolder, string? telemetryFolder, GameTime time, ILogSink log, StandInSettings? settings = null)
+    {
+        Settings = settings ?? (dataFolder is null ? new StandInSettings() : StandInSettings.Load(Path.Combine(dataFolder, StandInSettings.FileName)));
+        Telemetry = new TelemetryLog(telemetryFolder, time, log);
+        AnalyticsTelemetry = Telemetry.Channel("analytics");
+        var publisher = new LocalPublisherSdk(dataFolder is null ? null : Path.Combine(dataFolder, RemoteConfigFile.FileName), Settings, Telemetry.Channel("publisher"), time);
+        var ads = new LocalAdMediationSdk(Settings, Telemetry.Channel("ads"), time);
+        Publisher = publisher;
+        AdMediation = ads;
+        Attribution = new LocalAttributionSdk(AnalyticsTelemetry);
+        pumped = [publisher, ads];
+    }
+
+    public StandInSettings Settings { get; }
+    public TelemetryLog Telemetry { get; }
+    /// <summary>The analytics forwarders' stand-ins and the attribution SDK write here.</summary>
+    public TelemetryChannel AnalyticsTelemetry { get; }
+    public IPublisherSdk Publisher { get; }
+    public IAdMediationSdk AdMediation { get; }
+    public IAttributionSdk Attribution { get; }
+
+    /// <summary>The stand-ins over the world's data folders, pumped every frame by an object kept across scene loads.</summary>
+    public static Sdks Install(World world)
+    {
+        var folders = world.Folders;
+        var sdks = new Sdks(folders?.Root, folders?.TelemetryPath, world.Time, world.Log);
+        var pump = new SceneObject(nameof(SdksPump), world.Scenes.Persistent).AddComponent<SdksPump>();
+        pump.sdks = sdks;
+        return sdks;
+    }
+
+    /// <summary>Runs every callback that has come due; allocates nothing when none has.</summary>
+    public void Pump()
+    {
+        foreach (var standIn in pumped) standIn.Pump();
+    }
+
+    public void Dispose() => Telemetry.Dispose();
+}

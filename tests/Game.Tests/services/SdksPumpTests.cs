@@ -1,0 +1,65 @@
+using Kelto.Advertising;
+using Sprintfield.Game.Services;
+using Sprintfield.Game.Services.Local;
+
+namespace Sprintfield.Game.Tests.Services;
+
+public sealed class SdksPumpTests : IDisposable
+{
+    private readonly StandInFixture fixture = new(new StandInSettings { AdLoadDelay = 1f });
+
+    public void Dispose() => fixture.Dispose();
+
+    [Theory]
+    [InlineData(false, "callback RewardedVideoAvailabilityChanged", "callback InterstitialReady", "callback BannerLoaded")]
+    [InlineData(true, "callback RewardedVideoAvailabilityChanged", "callback InterstitialLoadFailed", "callback BannerLoadFailed")]
+    public void Ads_answer_availability_and_loads_after_the_delay_and_fail_them_offline(bool offline, string availability, string interstitial, string banner)
+    {
+        fixture.Settings.Offline = offline;
+        var ads = fixture.Sdks.AdMediation;
+        bool? available = null;
+        var answers = new List<string>();
+        ads.RewardedVideoAvailabilityChanged += value => available = value;
+        ads.InterstitialReady += () => answers.Add("ready");
+        ads.InterstitialLoadFailed += error => answers.Add("failed " + error);
+        ads.BannerLoaded += () => answers.Add("banner");
+        ads.BannerLoadFailed += error => answers.Add("banner failed");
+
+        ads.LoadInterstitial();
+        ads.LoadBanner(AdBannerSize.SmartAdaptive, AdBannerPosition.Bottom);
+        fixture.Wait(0.5);
+        Assert.Null(available);
+        fixture.Wait(0.5);
+
+        Assert.Equal(!offline, available);
+        Assert.Equal(offline ? ["failed 520: No internet connection", "banner failed"] : ["ready", "banner"], answers);
+        Assert.False(ads.IsInterstitialPlacementCapped("DefaultInterstitial"));
+        Assert.Equal(["call LoadInterstitial", "call LoadBanner", availability, interstitial, banner, "call IsInterstitialPlacementCapped"], fixture.Operations("ads"));
+    }
+
+    [Fact]
+    public void A_pump_with_nothing_due_allocates_nothing()
+    {
+        fixture.Sdks.Publisher.Start();
+        fixture.Sdks.Publisher.NotifyLevelCompleted(1, () => { }, null);
+        fixture.Sdks.Pump();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 1000; i++) fixture.Sdks.Pump();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void Installed_in_a_world_the_stand_ins_are_pumped_every_frame()
+    {
+        var sdks = Sdks.Install(fixture.World.World);
+        var ready = false;
+        sdks.Publisher.Ready += () => ready = true;
+        sdks.Publisher.Start();
+
+        fixture.World.Frames(60);
+
+        Assert.True(ready);
+    }
+}
