@@ -29,7 +29,7 @@ public class GameStateCodecBenchmarks
     [Benchmark]
     public GameState Decode() => GameState.Deserialize(new MemoryStream(bytes, writable: false));
 
-    private static GameState SeasonedPlayer()
+    internal static GameState SeasonedPlayer()
     {
         var state = new GameState
         {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Kelto;
 using Sprintfield.Engine;
-using Sprintfield.Engine.Rendering;
+using Sprintfield.Engine.UI;
 
 namespace Sprintfield.Game.Content;
 
@@ -10,19 +10,29 @@ public static class LoadingScene
 {
     public const string Name = "Loading";
 
-    private static readonly Color Background = Color.FromBytes(24, 28, 40);
-    private static readonly Color BarBack = Color.FromBytes(60, 66, 88);
-    private static readonly Color BarFill = Color.FromBytes(250, 190, 60);
+    private static readonly Color Background = Color.FromBytes(24, 30, 58);
+    private static readonly Color Glow = Color.FromBytes(61, 139, 255, 60);
+    private static readonly Color BarBack = Color.FromBytes(255, 255, 255, 40);
+    private static readonly Color TipColor = Color.FromBytes(205, 212, 235);
+    private static readonly Color ErrorColor = Color.FromBytes(255, 120, 130);
 
     public static void Build(Scene scene, GameModel model)
     {
-        Rect(scene, "Background", Vector2.Zero, Vector2.One, Background);
-        Text(scene, "Title", "Sprintfield", new Vector2(0.5f, 0.7f), 56, Color.White);
-        Rect(scene, "Bar", new Vector2(0.15f, 0.42f), new Vector2(0.7f, 0.03f), BarBack);
-        var fill = Rect(scene, "Bar Fill", new Vector2(0.15f, 0.42f), new Vector2(0, 0.03f), BarFill);
-        var percent = Text(scene, "Percent", "", new Vector2(0.5f, 0.38f), 24, Color.White);
-        var tip = Text(scene, "Tip", "", new Vector2(0.5f, 0.25f), 22, Color.FromBytes(200, 205, 220));
-        var error = Text(scene, "Error", "", new Vector2(0.5f, 0.12f), 18, Color.FromBytes(255, 110, 110));
+        var canvas = SceneObject.CreateUI("Canvas", scene);
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<CanvasScaler>().ReferenceResolution = UiKit.ReferenceResolution;
+        UiKit.Panel(UiKit.Fill("Background", canvas.Transform), Background, 0);
+        UiKit.Panel(UiKit.Box("Glow", canvas.Transform, new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(900, 900)), Glow, 450);
+        UiKit.Text(UiKit.Box("Title", canvas.Transform, new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(1000, 160)), "SPRINTFIELD", 120, Color.White);
+
+        var bar = UiKit.Box("Bar", canvas.Transform, new Vector2(0.5f, 0.36f), Vector2.Zero, new Vector2(760, 56));
+        UiKit.Panel(bar, BarBack, 28);
+        var fill = UiKit.Panel(UiKit.Fill("Bar Fill", bar.Transform, 8), UiKit.Sun, 20);
+        fill.Fill = FillMethod.Horizontal;
+        fill.FillAmount = 0;
+        var percent = UiKit.Text(UiKit.Box("Percent", canvas.Transform, new Vector2(0.5f, 0.36f), new Vector2(0, -90), new Vector2(400, 70)), "", 48, Color.White);
+        var tip = UiKit.Text(UiKit.Box("Tip", canvas.Transform, new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(900, 200)), "", 46, TipColor);
+        var error = UiKit.Text(UiKit.Box("Error", canvas.Transform, new Vector2(0.5f, 0.08f), Vector2.Zero, new Vector2(960, 180)), "", 38, ErrorColor);
         error.SceneObject.SetActive(false);
 
         var loading = new SceneObject("Loading", scene).AddComponent<LoadingScreen>();
@@ -43,27 +53,11 @@ public static class LoadingScene
         ];
         if (model.BIController is { } analytics) loading._loadingDelayers = [analytics];
 
-        var controller = new SceneObject("GameController", scene).AddComponent<GameController>();
+        // The popup logger first, so it already listens when the start-up component loads the saved state.
+        var startup = new SceneObject("GameController", scene);
+        startup.AddComponent<InfoMessageLogger>();
+        var controller = startup.AddComponent<GameController>();
         controller.model = model;
         controller.loadingScript = loading;
-    }
-
-    private static ScreenRect Rect(Scene scene, string name, Vector2 position, Vector2 size, Color color)
-    {
-        var rect = new SceneObject(name, scene).AddComponent<ScreenRect>();
-        rect.Position = position;
-        rect.Size = size;
-        rect.Color = color;
-        return rect;
-    }
-
-    private static ScreenText Text(Scene scene, string name, string value, Vector2 anchor, float fontSize, Color color)
-    {
-        var text = new SceneObject(name, scene).AddComponent<ScreenText>();
-        text.Text = value;
-        text.Anchor = anchor;
-        text.FontSize = fontSize;
-        text.Color = color;
-        return text;
     }
 }

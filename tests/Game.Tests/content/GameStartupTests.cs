@@ -1,7 +1,7 @@
 using Kelto;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Platform;
-using Sprintfield.Engine.Rendering;
+using Sprintfield.Engine.UI;
 using Sprintfield.Game.Content;
 using Sprintfield.Game.Tests.Core;
 
@@ -13,6 +13,8 @@ public sealed class GameStartupTests : IDisposable
     private readonly ManualClock clock = new();
     private readonly List<(LogType Type, string Text)> lines = [];
     private readonly LogSink log = new(TextWriter.Null);
+    // The start-up loads and saves the game's state there.
+    private readonly DirectoryInfo dataRoot = Directory.CreateTempSubdirectory("sprintfield-startup-");
     private readonly World world;
 
     public GameStartupTests()
@@ -20,7 +22,8 @@ public sealed class GameStartupTests : IDisposable
         CoreStatics.Reset();
         GameObjectsPoolsController.ResetForTests();
         log.MessageLogged += (text, _, type) => lines.Add((type, text));
-        world = new World(clock, log, new GlobalRandom(1));
+        world = new World(clock, log, new GlobalRandom(1)) { Folders = new DataFolders(dataRoot.FullName) };
+        world.Folders.EnsureCreated();
         SprintfieldGame.Install(world);
     }
 
@@ -30,6 +33,7 @@ public sealed class GameStartupTests : IDisposable
         log.Dispose();
         CoreStatics.Reset();
         GameObjectsPoolsController.ResetForTests();
+        dataRoot.Delete(recursive: true);
     }
 
     private void Frames(int count)
@@ -48,11 +52,11 @@ public sealed class GameStartupTests : IDisposable
 
         Frames(60);
         Assert.Equal(LoadingScene.Name, world.Scenes.ActiveScene.Name);
-        var fill = world.FindAll<ScreenRect>().Single(r => r.Name == "Bar Fill");
-        var percent = world.FindAll<ScreenText>().Single(t => t.Name == "Percent");
-        Assert.InRange(fill.Size.X, 0.1f, 0.7f);
+        var fill = world.FindAll<Image>().Single(r => r.Name == "Bar Fill");
+        var percent = world.FindAll<Label>().Single(t => t.Name == "Percent");
+        Assert.InRange(fill.FillAmount, 0.1f, 1f);
         Assert.EndsWith("%", percent.Text);
-        Assert.NotEmpty(world.FindAll<ScreenText>().Single(t => t.Name == "Tip").Text);
+        Assert.NotEmpty(world.FindAll<Label>().Single(t => t.Name == "Tip").Text);
 
         Frames(120);
 

@@ -125,6 +125,8 @@ public sealed partial class GameController : KeltoBehaviour
     {
         if (model is null) return;
         foreach (var controller in model.ScriptableControllers) controller?.OnApplicationQuit();
+        // After the controllers, whose quit hooks may still ask for a save.
+        model.StateManager?.WritePendingSave();
     }
 
     private void RunCreationStep()

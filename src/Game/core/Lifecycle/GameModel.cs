@@ -13,7 +13,7 @@ public sealed class GameModel
     public string AppleAppId { get; init; } = "";
     public ServiceLocator? ServiceLocator { get; init; }
     public BIController? BIController { get; init; }
-    public IGameStateLoader? StateManager { get; init; }
+    public GameStateManager? StateManager { get; init; }
     /// <summary>Waited for in list order before the first scene is announced.</summary>
     public IReadOnlyList<IGameStartBlocker> GameStartBlockers { get; init; } = [];
     /// <summary>Every controller of the game; all their hooks run in this order.</summary>

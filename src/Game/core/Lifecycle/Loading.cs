@@ -3,7 +3,7 @@ using System.Globalization;
 using Kelto.Reporting;
 using Kelto.Utils;
 using Sprintfield.Engine;
-using Sprintfield.Engine.Rendering;
+using Sprintfield.Engine.UI;
 
 namespace Kelto;
 
@@ -21,9 +21,9 @@ public class Loading : KeltoBehaviour
     public string loadedScene = "";
     /// <summary>When set, names the scene to load instead of <see cref="loadedScene"/>.</summary>
     public ISceneModel? _loadedScene;
-    public ScreenText? loadingTipTextBox;
+    public Label? loadingTipTextBox;
     public SceneObject? loadingErrorTextBox;
-    public ScreenText? loadingProgressText;
+    public Label? loadingProgressText;
     public float minLoadingTime;
     public bool isLandscape = true;
     public bool allowAutoRotate = true;
@@ -176,7 +176,7 @@ public class Loading : KeltoBehaviour
         hadError = true;
         if (loadingErrorTextBox is null) return;
         loadingErrorTextBox.SetActive(true);
-        var textBox = loadingErrorTextBox.GetComponentInChildren<ScreenText>(includeInactive: true);
+        var textBox = loadingErrorTextBox.GetComponentInChildren<Label>(includeInactive: true);
         if (textBox is not null) textBox.Text = text;
     }
 }

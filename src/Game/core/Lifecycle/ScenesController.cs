@@ -7,7 +7,7 @@ namespace Kelto;
 /// <summary>Carries out the scene-change requests, handing a requested first menu to the scene it loads.</summary>
 public sealed class ScenesController : ScriptableController, IMessageHandler
 {
-    private SceneObject? initialMenu;
+    private MenuController? initialMenu;
 
     public override void OnGameAwake()
     {

@@ -1,9 +1,9 @@
-using Sprintfield.Engine;
+using Kelto.UI;
 
 namespace Kelto.Messages;
 
 /// <summary>Loads the named scene and shows the given menu template as its first screen, once.</summary>
-public sealed class RequestLoadSceneWithMenuMessage(string scene, SceneObject? menu) : SceneMessageBase(scene)
+public sealed class RequestLoadSceneWithMenuMessage(string scene, MenuController? menu) : SceneMessageBase(scene)
 {
-    public SceneObject? Menu { get; } = menu;
+    public MenuController? Menu { get; } = menu;
 }

@@ -1,11 +1,11 @@
-using Sprintfield.Engine;
+using Kelto.UI;
 
 namespace Kelto.Messages;
 
 public sealed class RequestLoadSceneWithMenuMessageGenerator : MessageGeneratorBase
 {
     public string scene = "";
-    public SceneObject? menu;
+    public MenuController? menu;
 
     public override object New() => new RequestLoadSceneWithMenuMessage(scene, menu);
 }

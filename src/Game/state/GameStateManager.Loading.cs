@@ -1,0 +1,149 @@
+using Kelto.Messages;
+using Kelto.UI.Messages;
+using Kelto.Utils;
+using Sprintfield.Engine;
+
+namespace Kelto;
+
+public sealed partial class GameStateManager
+{
+    private const double SecondsPerDay = 86400;
+    private const float QuitDelayAfterFailedLoad = 3;
+
+    /// <summary>
+    /// Installs the best readable copy, or a new record when there is none. A candidate file that exists but cannot
+    /// be read fails the whole start, even when another copy was read: no record, a popup, and a quit 3 s later.
+    /// </summary>
+    public void Load()
+    {
+        GlobalMessagesHub.Instance.Subscribe<RequestDeleteStateMessage>(this);
+        nextLocalSaveTime = 0;
+
+        GameState? best = null;
+        var bestVersion = 0u;
+        var bestTime = double.NegativeInfinity;
+        var bestHasUdid = false;
+        Exception? failure = null;
+
+        foreach (var candidate in GetPossibleStatePaths())
+        {
+            if (!files.Exists(candidate)) continue;
+            GameState copy;
+            try
+            {
+                copy = Read(candidate);
+            }
+            catch (Exception e)
+            {
+                failure ??= e;
+                continue;
+            }
+            if (!Outweighs(copy, best, bestVersion, bestTime)) continue;
+            var hasUdid = !string.IsNullOrEmpty(copy.Udid);
+            if (!hasUdid && bestHasUdid) continue;
+
+            bestHasUdid = hasUdid;
+            DebugLog.Log(LogTag.LowPriority, "State Load: Path " + candidate);
+            best = copy;
+            bestVersion = copy.StateVersion;
+            bestTime = copy.StateSaveTime;
+        }
+
+        if (best is not null)
+        {
+            GameState.Instance = best;
+            try
+            {
+                BeforeInit(best);
+                best.Init();
+            }
+            catch (Exception e)
+            {
+                failure = e;
+            }
+        }
+
+        if (failure is not null)
+        {
+            FailLoading(failure);
+            return;
+        }
+        if (best is not null)
+        {
+            AllowAds(best);
+            SetUserAndDeviceId(best, idsShouldAlreadyBeSet: true);
+            return;
+        }
+
+        var state = new GameState();
+        GameState.Instance = state;
+        var madeId = OnNewState(state);
+        state.Init();
+        AllowAds(state);
+        if (madeId) Save();
+    }
+
+    /// <summary>The start-of-day and version updates of a loaded record.</summary>
+    public void BeforeInit(GameState state)
+    {
+        var clock = World.Current.Time;
+        var offset = LocalOffset();
+        var today = clock.LocalNow.Date;
+
+        state.Visits++;
+        var last = DateTime.UnixEpoch.AddSeconds(state.LastVisitDate) + offset;
+        state.FirstVisitToday = false;
+        if (last < today)
+        {
+            state.FirstVisitToday = true;
+            state.ConsecutiveDailyVisits = last == today.AddDays(-1) ? state.ConsecutiveDailyVisits + 1 : 1;
+        }
+        state.LastVisitDate = (today - offset - DateTime.UnixEpoch).TotalSeconds;
+        DebugLog.Log(LogTag.LowPriority, "First visit today? " + state.FirstVisitToday + " Consecutive visits: " + state.ConsecutiveDailyVisits);
+
+        state.NewVersion = !string.Equals(state.Version, ApplicationVersion, StringComparison.Ordinal);
+        state.OldVersion = state.Version;
+        DebugLog.Log(LogTag.LowPriority, "Version recorded: " + state.OldVersion + " Current version: " + ApplicationVersion);
+        state.Version = ApplicationVersion;
+    }
+
+    private GameState Read(string candidate)
+    {
+        using var stream = files.OpenExclusive(candidate);
+        return GameState.Deserialize(stream);
+    }
+
+    // More saves win unless the copy is more than a day older than the best; equal saves go to the later save time,
+    // and a full tie to the later candidate. The first readable copy always qualifies.
+    private static bool Outweighs(GameState copy, GameState? best, uint bestVersion, double bestTime)
+    {
+        if (best is null) return true;
+        var version = copy.StateVersion;
+        var time = copy.StateSaveTime;
+        return (version > bestVersion && time + SecondsPerDay >= bestTime) || (version == bestVersion && time >= bestTime);
+    }
+
+    private static void FailLoading(Exception failure)
+    {
+        var description = failure.ToString();
+        DebugLog.LogError("State: Failed to read state file: " + description);
+        GameState.Instance = null;
+        OnStateLoadingError?.Invoke();
+        GlobalMessagesHub.Instance.Dispatch(new RequestShowInfoMessage("Failed to read state:\n" + description, isDismissable: true));
+        CoroutineUtils.DelayRealSeconds(GameController.Instance, World.Current.Quit, QuitDelayAfterFailedLoad);
+    }
+
+    private static void AllowAds(GameState state)
+    {
+        state.AllowShowBanners = true;
+        state.AllowShowInterstitials = true;
+    }
+
+    // The clock tells the zone only through its current offset; whole minutes, as the two readings are not taken at
+    // the same instant.
+    private static TimeSpan LocalOffset()
+    {
+        var clock = World.Current.Time;
+        return TimeSpan.FromMinutes(Math.Round((clock.LocalNow - clock.UtcNow).TotalMinutes));
+    }
+}
