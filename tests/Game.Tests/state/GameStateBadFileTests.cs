@@ -37,8 +37,8 @@ public sealed class GameStateBadFileTests : IDisposable
             var input = (i % 3) switch
             {
                 0 => good[..random.Next(good.Length)],
-                1 => FlipBits(good, random),
-                _ => RandomBytes(random),
+                1 => BadBytes.FlipBits(good, random),
+                _ => BadBytes.Random(random),
             };
             disk.Memory.Files.Clear();
             disk.Put(disk.StateFile, input);
@@ -78,30 +78,6 @@ public sealed class GameStateBadFileTests : IDisposable
         start.Manager.Save();
         Assert.Empty(start.Popups);
         return true;
-    }
-
-    private static byte[] FlipBits(byte[] valid, Random random)
-    {
-        var copy = (byte[])valid.Clone();
-        for (var flips = random.Next(1, 4); flips > 0; flips--) copy[random.Next(copy.Length)] ^= (byte)(1 << random.Next(8));
-        return random.Next(4) == 0 ? copy[..random.Next(copy.Length)] : copy;
-    }
-
-    // Biased towards the bytes that matter: keys of known fields, continuation bytes and small lengths.
-    private static byte[] RandomBytes(Random random)
-    {
-        var bytes = new byte[random.Next(0, 48)];
-        for (var i = 0; i < bytes.Length; i++)
-        {
-            bytes[i] = random.Next(4) switch
-            {
-                0 => (byte)(random.Next(1, 16) << 3 | random.Next(3)),
-                1 => (byte)(0x80 | random.Next(0x80)),
-                2 => (byte)random.Next(4),
-                _ => (byte)random.Next(256),
-            };
-        }
-        return bytes;
     }
 
     private sealed class ErrorLines : ILogSink

@@ -19,8 +19,8 @@ public class GameStateCorruptInputTests
             var input = (i % 3) switch
             {
                 0 => valid[..random.Next(valid.Length)],
-                1 => FlipBits(valid, random),
-                _ => RandomBytes(random),
+                1 => BadBytes.FlipBits(valid, random),
+                _ => BadBytes.Random(random),
             };
             outcomes[ReadsAsRecord(input) ? 0 : 1]++;
         }
@@ -50,29 +50,5 @@ public class GameStateCorruptInputTests
         var written = GameState.SerializeToBytes(record);
         Assert.Equal(Hex.Of(written), Hex.Of(GameState.SerializeToBytes(GameState.Deserialize(written))));
         return true;
-    }
-
-    private static byte[] FlipBits(byte[] valid, Random random)
-    {
-        var copy = (byte[])valid.Clone();
-        for (var flips = random.Next(1, 4); flips > 0; flips--) copy[random.Next(copy.Length)] ^= (byte)(1 << random.Next(8));
-        return random.Next(4) == 0 ? copy[..random.Next(copy.Length)] : copy;
-    }
-
-    // Biased towards the bytes that matter: keys of known fields, continuation bytes and small lengths.
-    private static byte[] RandomBytes(Random random)
-    {
-        var bytes = new byte[random.Next(1, 48)];
-        for (var i = 0; i < bytes.Length; i++)
-        {
-            bytes[i] = random.Next(4) switch
-            {
-                0 => (byte)(random.Next(1, 15) << 3 | random.Next(3)),
-                1 => (byte)(0x80 | random.Next(0x80)),
-                2 => (byte)random.Next(4),
-                _ => (byte)random.Next(256),
-            };
-        }
-        return bytes;
     }
 }
