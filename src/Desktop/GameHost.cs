@@ -48,6 +48,7 @@ internal static class GameHost
             Folders = folders,
         };
         SprintfieldGame.Install(world);
+        if (options.Screen is { } screen) SprintfieldGame.OpenScreenAtStart(world, screen);
         using IFramePump pump = headlessClock is null ? WindowPump.Open(world, options.Uncapped) : new HeadlessPump(world, headlessClock);
         if (options.Autoplay) world.InputSource = SprintfieldGame.CreateAutoplay(world);
         world.Scenes.LoadScene(SprintfieldGame.FirstScene);

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Sprintfield.Game;
 
 namespace Sprintfield.Desktop;
 
@@ -55,11 +56,22 @@ internal static class HostCommand
         {
             Description = "Do not cap the window's frame rate.",
         };
+        var screen = new Option<string>("--screen")
+        {
+            HelpName = "NAME",
+            Description = "Open one of the game's screens as soon as its first menu is up, to look at it or take a " +
+                "screenshot of it: " + string.Join(", ", SprintfieldGame.ScreenNames) + ".",
+        };
+        screen.Validators.Add(result =>
+        {
+            var name = result.GetValueOrDefault<string>();
+            if (!SprintfieldGame.ScreenNames.Contains(name)) result.AddError($"--screen needs one of: {string.Join(", ", SprintfieldGame.ScreenNames)}.");
+        });
 
         var command = new RootCommand("Sprintfield, a 3D running race. Exit codes: 0 on a normal end, 1 for a bad " +
             "command line or a screenshot that could not be written, 2 when the game cannot start here.")
         {
-            dataDirectory, headless, frames, seed, screenshot, autoplay, stats, uncapped,
+            dataDirectory, headless, frames, seed, screenshot, autoplay, stats, uncapped, screen,
         };
         command.SetAction(result => GameHost.Run(
             new HostOptions(
@@ -70,7 +82,8 @@ internal static class HostCommand
                 result.GetValue(screenshot) is { } path ? Path.GetFullPath(path) : null,
                 result.GetValue(autoplay),
                 result.GetValue(stats),
-                result.GetValue(uncapped)),
+                result.GetValue(uncapped),
+                result.GetValue(screen)),
             output,
             error));
         return command;

@@ -5,6 +5,7 @@ namespace Sprintfield.Desktop;
 /// <param name="Frames">Quit after this many frames; null runs until the window closes or the game quits.</param>
 /// <param name="Seed">The global generator's seed; null seeds it from the clock.</param>
 /// <param name="ScreenshotPath">An absolute path for a PNG of the last frame, or null.</param>
+/// <param name="Screen">A menu or popup of the game to open once its first screen is up, or null.</param>
 internal sealed record HostOptions(
     string? DataDirectory,
     bool Headless,
@@ -13,4 +14,5 @@ internal sealed record HostOptions(
     string? ScreenshotPath,
     bool Autoplay,
     bool Stats,
-    bool Uncapped);
+    bool Uncapped,
+    string? Screen);

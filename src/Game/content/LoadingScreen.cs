@@ -1,6 +1,5 @@
 using Kelto;
-using Sprintfield.Engine;
-using Sprintfield.Engine.Rendering;
+using Sprintfield.Engine.UI;
 
 namespace Sprintfield.Game.Content;
 
@@ -10,9 +9,8 @@ namespace Sprintfield.Game.Content;
 /// </summary>
 public sealed class LoadingScreen : Loading
 {
-    public ScreenRect? progressFill;
-    /// <summary>The fill's width, as a fraction of the screen, at 100 %.</summary>
-    public float fullWidth = 0.7f;
+    /// <summary>A horizontally filled image: its fill amount is the progress shown.</summary>
+    public Image? progressFill;
     /// <summary>How much of the bar the fill may cover per second.</summary>
     public float fillPerSecond = 0.6f;
 
@@ -26,7 +24,7 @@ public sealed class LoadingScreen : Loading
     {
         base.OnUpdate();
         shown = MathF.Min(target, shown + fillPerSecond * World.Time.UnscaledDeltaTime);
-        if (progressFill is not null) progressFill.Size = progressFill.Size with { X = fullWidth * shown };
+        if (progressFill is not null) progressFill.FillAmount = shown;
         // The text changes only with the whole percentage, so a resting bar formats nothing.
         var percent = (int)MathF.Round(shown * 100);
         if (percent == shownPercent) return;

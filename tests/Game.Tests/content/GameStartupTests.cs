@@ -1,4 +1,5 @@
 using Kelto;
+using Kelto.UI;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Platform;
 using Sprintfield.Engine.UI;
@@ -61,6 +62,7 @@ public sealed class GameStartupTests : IDisposable
         Frames(120);
 
         Assert.Equal(MainScene.Name, world.Scenes.ActiveScene.Name);
+        Assert.Equal(GameScreens.BeforeGameMenu, world.FindFirst<UIStackModel>()!.CurrentMenu?.Name);
         Assert.Contains(lines, l => l.Text.EndsWith(": OnSceneLoaded " + MainScene.Name, StringComparison.Ordinal));
         Assert.Contains(lines, l => l.Text.EndsWith(": OnSceneLoaded Dispatching SceneLoadedMessage: " + MainScene.Name, StringComparison.Ordinal));
         Assert.DoesNotContain(lines, l => l.Type is LogType.Error or LogType.Exception);

@@ -1,6 +1,7 @@
 using Kelto;
 using Kelto.Reporting;
-using Sprintfield.Engine.Rendering;
+using Sprintfield.Engine;
+using Sprintfield.Engine.UI;
 
 namespace Sprintfield.Game.Tests.Core.Lifecycle;
 
@@ -77,7 +78,7 @@ public sealed class LoadingScreenTests
         Assert.Contains("Loading complete! No error: False", startup.Messages);
         var error = startup.Loading!.loadingErrorTextBox!;
         Assert.True(error.ActiveSelf);
-        Assert.Equal("ERROR: boom", error.GetComponent<ScreenText>()!.Text);
+        Assert.Equal("ERROR: boom", error.GetComponent<Label>()!.Text);
     }
 
     public static TheoryData<uint?, string[], string[]> Tips => new()
@@ -107,7 +108,7 @@ public sealed class LoadingScreenTests
     public void The_percentage_is_a_whole_number_in_the_current_culture()
     {
         using var culture = new CultureScope("en-US");
-        using var startup = new StartupFixture(configureLoading: l => l.loadingProgressText = l.SceneObject.AddComponent<ScreenText>());
+        using var startup = new StartupFixture(configureLoading: l => l.loadingProgressText = SceneObject.CreateUI("Percent", l.SceneObject.Scene).AddComponent<Label>());
         startup.Load("Boot");
 
         startup.Loading!.OnProgress(0.504f);

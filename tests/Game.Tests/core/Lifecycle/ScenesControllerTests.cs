@@ -1,5 +1,6 @@
 using Kelto;
 using Kelto.Messages;
+using Kelto.UI;
 using Sprintfield.Engine;
 
 namespace Sprintfield.Game.Tests.Core.Lifecycle;
@@ -11,7 +12,7 @@ public sealed class ScenesControllerTests
     {
         using var startup = new StartupFixture(controllerCount: 0);
         startup.Model.ScriptableControllers.Add(new ScenesController());
-        var menu = new SceneObject("Shop Menu", startup.World.World.Scenes.Templates);
+        var menu = new SceneObject("Shop Menu", startup.World.World.Scenes.Templates).AddComponent<MenuController>();
         startup.Load("Boot");
         Assert.True(startup.RunUntilAnnounced("Next"));
 

@@ -3,7 +3,7 @@ using Kelto.Messages;
 using Kelto.Reporting;
 using Kelto.UI;
 using Sprintfield.Engine;
-using Sprintfield.Engine.Rendering;
+using Sprintfield.Engine.UI;
 
 namespace Sprintfield.Game.Tests.Core.Lifecycle;
 
@@ -31,9 +31,9 @@ internal sealed class StartupFixture : IDisposable
         {
             var loading = new SceneObject("Loading", scene).AddComponent<RecordingLoading>();
             loading.loadedScene = "Next";
-            loading.loadingTipTextBox = new SceneObject("Tip", scene).AddComponent<ScreenText>();
-            var error = new SceneObject("Error", scene);
-            error.AddComponent<ScreenText>();
+            loading.loadingTipTextBox = SceneObject.CreateUI("Tip", scene).AddComponent<Label>();
+            var error = SceneObject.CreateUI("Error", scene);
+            error.AddComponent<Label>();
             error.SetActive(false);
             loading.loadingErrorTextBox = error;
             configureLoading?.Invoke(loading);
@@ -52,7 +52,7 @@ internal sealed class StartupFixture : IDisposable
     public List<RecordingController> Controllers { get; } = [];
     public List<string> Journal { get; } = [];
     public RecordingLoading? Loading { get; private set; }
-    public List<(string Scene, float ScaledTime, SceneObject? Override)> Announced { get; } = [];
+    public List<(string Scene, float ScaledTime, MenuController? Override)> Announced { get; } = [];
 
     public IEnumerable<string> Messages => World.Texts.Select(t => t[(t.IndexOf(": ", StringComparison.Ordinal) + 2)..]);
 

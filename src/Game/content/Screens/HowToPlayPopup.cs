@@ -1,0 +1,18 @@
+using System.Numerics;
+using Kelto.UI;
+using Sprintfield.Engine;
+
+namespace Sprintfield.Game.Content;
+
+/// <summary>Opened from the before-game menu: the race in three lines.</summary>
+internal static class HowToPlayPopup
+{
+    public static MenuController Build(World world)
+    {
+        var (popup, panel) = ScreenTemplate.Popup(world, GameScreens.HowToPlayPopup, new Vector2(900, 800));
+        ScreenTemplate.Title(panel, "How to play");
+        ScreenTemplate.Body(panel, "Swipe left and right to steer.\nRun over boosters to go faster.\nBeat the field to the finish!", 210, 300);
+        ScreenTemplate.FooterButton(panel, "Got It Button", 0, 520, UiKit.Sun, "GOT IT", ScreenTemplate.Close(popup));
+        return popup;
+    }
+}

@@ -1,0 +1,22 @@
+using System.Numerics;
+using Kelto.UI;
+using Sprintfield.Engine;
+
+namespace Sprintfield.Game.Content;
+
+/// <summary>The information and error popups: a title, the text they were sent and an OK button.</summary>
+internal static class TextPopups
+{
+    public static MenuController Info(World world) => Build(world, GameScreens.InfoPopup, "Notice", UiKit.Sky);
+
+    public static MenuController Error(World world) => Build(world, GameScreens.ErrorPopup, "Oops!", UiKit.Berry);
+
+    private static MenuController Build(World world, string name, string title, Color button)
+    {
+        var (popup, panel) = ScreenTemplate.Popup(world, name, new Vector2(900, 820));
+        ScreenTemplate.Title(panel, title);
+        panel.AddComponent<ParameterTextView>().label = ScreenTemplate.Body(panel, "", 210, 360);
+        ScreenTemplate.FooterButton(panel, "OK Button", 0, 480, button, "OK", ScreenTemplate.Close(popup));
+        return popup;
+    }
+}

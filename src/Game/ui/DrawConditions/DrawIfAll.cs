@@ -1,0 +1,22 @@
+using Sprintfield.Engine;
+
+namespace Kelto.UI;
+
+/// <summary>Draws when every draw condition on the named object agrees (also when it has none); they are looked up at each call.</summary>
+public sealed class DrawIfAll : Component, IShouldDraw
+{
+    public SceneObject? drawIfConditions;
+
+    private readonly List<IShouldDraw> conditions = [];
+
+    public bool ShouldDraw(object? message)
+    {
+        conditions.Clear();
+        drawIfConditions?.GetComponents(conditions);
+        foreach (var condition in conditions)
+        {
+            if (!condition.ShouldDraw(message)) return false;
+        }
+        return true;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Kelto.UI.Messages;
+
+public sealed class RequestHideTopPopupMessageGenerator : MessageGeneratorNoParameters<RequestHideTopPopupMessage>;

@@ -1,0 +1,11 @@
+using Kelto.Collections;
+
+namespace Kelto.UI.Messages;
+
+public sealed class RequestShowUIMessageGenerator : MessageGeneratorBase
+{
+    public MenuController? prefab;
+    public ParametersModelSerializable? parameters;
+
+    public override object New() => new RequestShowUIMessage(prefab, parameters);
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Kelto;
+using Kelto.Messages;
+using Kelto.Reporting;
+using Kelto.UI;
+using Kelto.UI.Messages;
+using Sprintfield.Engine;
+using Sprintfield.Engine.Platform;
+using Sprintfield.Engine.UI;
+using Sprintfield.Game.Content;
+using Sprintfield.Game.Tests.Core;
+
+namespace Sprintfield.Game.Tests.UI;
+
+/// <summary>The game's own canvas and screens in a scene of their own, clicked and keyed as a person would.</summary>
+public sealed class GameScreensTests : IDisposable
+{
+    private readonly CoreTestWorld test;
+    private readonly CanvasFixture.ManualInput input = new();
+
+    public GameScreensTests()
+    {
+        CoreStatics.Reset();
+        CanvasSize.ResetForTests();
+        test = new CoreTestWorld();
+        test.World.InputSource = input;
+        GameScreens.Register(test.World);
+        test.World.Scenes.Register("Screens", scene => GameCanvas.Build(scene));
+        test.World.Scenes.LoadScene("Screens");
+        GlobalMessagesHub.Instance.Dispatch(new SceneLoadedMessage("Screens"));
+        test.Frames(1);
+    }
+
+    private UIStackModel Model => test.World.FindFirst<UIStackModel>()!;
+
+    public void Dispose()
+    {
+        test.Dispose();
+        CoreStatics.Reset();
+        CanvasSize.ResetForTests();
+    }
+
+    public static TheoryData<string> Names => [.. GameScreens.Names];
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Every_screen_can_be_shown_over_the_before_game_menu(string name)
+    {
+        GlobalMessagesHub.Instance.Dispatch(new RequestShowUIMessage(GameScreens.Get(test.World, name), null));
+        test.Frames(30);
+
+        Assert.True(Screen(name).IsShown);
+        Assert.True(Model.IsInputEnabled);
+        Assert.DoesNotContain(test.Lines, line => line.Type is LogType.Error or LogType.Exception or LogType.Warning);
+    }
+
+    [Fact]
+    public void The_before_game_menu_opens_and_closes_its_popup_and_the_back_key_offers_the_exit()
+    {
+        Assert.Equal(GameScreens.BeforeGameMenu, Model.CurrentMenu?.Name);
+
+        Click("How To Play Button");
+        test.Frames(30);
+        Assert.Equal(GameScreens.HowToPlayPopup, Model.GetTopPopup()?.Name);
+        Click("Got It Button");
+        test.Frames(20);
+        Assert.False(Model.IsAnyPopupShown);
+        Assert.False(Screen(GameScreens.HowToPlayPopup).IsShown);
+
+        PressBack();
+        test.Frames(30);
+        Assert.Equal(GameScreens.ExitPopup, Model.GetTopPopup()?.Name);
+        PressBack();
+        test.Frames(20);
+        Assert.False(Model.IsAnyPopupShown);
+
+        PressBack();
+        test.Frames(30);
+        Click("Quit Button");
+        Assert.True(test.World.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData(true, "InfoPopup")]
+    [InlineData(false, "ErrorPopup")]
+    public void The_text_popups_show_the_text_they_were_sent(bool information, string popup)
+    {
+        GlobalMessagesHub.Instance.Dispatch(information ? new RequestShowInfoMessage("Saved!", true) : new RequestShowErrorMessage("Boom", true));
+        test.Frames(30);
+
+        var body = Screen(popup).SceneObject.GetComponentsInChildren<Label>().Single(l => l.Name == "Body");
+        Assert.Equal(information ? "Saved!" : "Boom", body.Text);
+    }
+
+    [Fact]
+    public void Only_the_first_error_of_the_process_reaches_the_error_popup()
+    {
+        new ErrorReporterUI().OnGameAwake();
+
+        ErrorReporter.RaiseError("first");
+        test.Frames(30);
+        ErrorReporter.RaiseError("second");
+        test.Frames(30);
+
+        Assert.Equal([GameScreens.ErrorPopup], Model.PopupsStack.Select(p => p.Name));
+        Assert.Equal("first", Screen(GameScreens.ErrorPopup).SceneObject.GetComponentsInChildren<Label>().Single(l => l.Name == "Body").Text);
+    }
+
+    [Fact]
+    public void Frames_with_a_menu_and_a_popup_up_allocate_nothing()
+    {
+        GlobalMessagesHub.Instance.Dispatch(new RequestShowUIMessage(GameScreens.Get(test.World, GameScreens.HowToPlayPopup), null));
+        test.Frames(60);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        test.Frames(60);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private RootUIController Screen(string name) =>
+        test.World.FindAll<RootUIController>().Single(r => r.Name == name);
+
+    private void Click(string buttonName)
+    {
+        var button = test.World.FindAll<Button>().Single(b => b.Name == buttonName);
+        var canvas = test.World.FindFirst<Canvas>()!;
+        var centre = button.Transform is RectTransform rect ? rect.CanvasRect.Center * canvas.ScaleFactor : Vector2.Zero;
+        input.Position = centre;
+        input.Held = true;
+        test.Frames(1);
+        input.Held = false;
+        test.Frames(1);
+    }
+
+    private void PressBack()
+    {
+        input.Back = true;
+        test.Frames(1);
+    }
+}
