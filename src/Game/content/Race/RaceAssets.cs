@@ -1,0 +1,90 @@
+using Kelto;
+using Kelto.Utils;
+using Modules.Joystick;
+using Product;
+using Sprintfield.Engine;
+using Sprintfield.Game.Services;
+
+namespace Sprintfield.Game.Content;
+
+/// <summary>
+/// The race's shared assets, made once per process: the stage, reward, bracket and rank models, the joystick's
+/// model, the runners' look and the player's runner template, with the race's tuning values: the chosen ones are
+/// explained beside them, to be tuned by playing.
+/// </summary>
+public sealed class RaceAssets
+{
+    // Coins by finishing place, from the design notes; places past the table earn the last row.
+    private static readonly int[] CoinsByPlace = [100, 80, 60, 45, 35, 30, 25, 20, 15, 10, 5];
+
+    public RaceAssets(World world, GameModel model, StandIns standIns)
+    {
+        Model = model;
+        StandIns = standIns;
+        StateManager = model.StateManager as GameStateManager;
+        Ranks = new RunnerRankModel();
+        Progression = CreateProgression();
+        Stage = CreateStageModel(StateManager, standIns.Arenas, Ranks, Progression);
+        Rewards = CreateRewards();
+        PlayerRunner = RunnerTemplate.Create(world, Look, "Player Runner", Color.FromBytes(61, 139, 255), isPlayer: true, Stage, standIns.Analytics);
+        RaceMenus.Fill(world, Ranks);
+    }
+
+    public GameModel Model { get; }
+    public StandIns StandIns { get; }
+    public GameStateManager? StateManager { get; }
+    public RunnerRankModel Ranks { get; }
+    public StageProgressionModel Progression { get; }
+    public StageModel Stage { get; }
+    public StageRewardsModel Rewards { get; }
+    public JoystickModel Joystick { get; } = new();
+    public RunnerLook Look { get; } = new();
+    public Runner PlayerRunner { get; }
+
+    private static StageModel CreateStageModel(GameStateManager? stateManager, AllArenasModel arenas, RunnerRankModel ranks, StageProgressionModel progression) => new()
+    {
+        gameStateManager = stateManager,
+        allArenasModel = arenas,
+        runnerRankModel = ranks,
+        stageProgressionModel = progression,
+        raceStartZ = TestTrackLayout.RaceStartZ,
+        raceEndZOffsetFromEndSegment = 0,
+        // Remote defaults: 100 starting coins, an interstitial at most every 60 s (90 s after a rewarded video),
+        // none before the third stage; the A/B flag off.
+        initialCoins = new() { key = RemoteKeys.InitialCoins, defaultValue = 100 },
+        defaultInterstitialInterval = new() { key = RemoteKeys.DefaultInterstitialInterval, defaultValue = 60 },
+        onRVInterstitialInterval = new() { key = RemoteKeys.OnRvInterstitialInterval, defaultValue = 90 },
+        showInterstitialFromStage = new() { key = RemoteKeys.ShowInterstitialFromStage, defaultValue = 2 },
+        abTestBool = new() { key = RemoteKeys.AbTestBool, defaultValue = false },
+    };
+
+    // Multipliers a rewarded video may add: x2 most often, x3 and x5 less.
+    private static StageRewardsModel CreateRewards()
+    {
+        var rows = new PositionRewardParameters[CoinsByPlace.Length];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            rows[i] = new PositionRewardParameters
+            {
+                coins = CoinsByPlace[i],
+                rvChances =
+                [
+                    new CoinRewardsWithChance { value = 2, chance = 0.6f },
+                    new CoinRewardsWithChance { value = 3, chance = 0.3f },
+                    new CoinRewardsWithChance { value = 5, chance = 0.1f },
+                ],
+            };
+        }
+        return new StageRewardsModel { positionRewardParameters = rows };
+    }
+
+    // The first stages are short and lightly filled; the track builder reads these once it exists.
+    private static StageProgressionModel CreateProgression() => new()
+    {
+        stagesParameters =
+        [
+            new StageProgressionParameters { upToStageNumberInclusive = 3, npcCountInStage = 9, minStageLength = new FloatRange(60, 90), segementsPrefabs = [] },
+            new StageProgressionParameters { upToStageNumberInclusive = 10, npcCountInStage = 11, minStageLength = new FloatRange(90, 150), segementsPrefabs = [] },
+        ],
+    };
+}

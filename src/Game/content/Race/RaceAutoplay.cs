@@ -1,0 +1,125 @@
+using System.Numerics;
+using Kelto.UI;
+using Kelto.Utils;
+using Module.Stages;
+using Product;
+using Sprintfield.Engine;
+using Sprintfield.Engine.Input;
+using Sprintfield.Engine.UI;
+
+namespace Sprintfield.Game.Content;
+
+/// <summary>
+/// Plays the race unattended, through the pointer as a person would: on the before-game menu it waits a moment and
+/// taps; during the race it holds the finger down and swipes to steer onto the bridge over the gap and back to the
+/// middle; on the win menu it presses continue. A tap that changed nothing is repeated after a while.
+/// </summary>
+public sealed class RaceAutoplay(World world) : IInputSource
+{
+    private const float MenuWait = 2.2f;
+    private const float RetryAfter = 3f;
+    private const int TapFrames = 3;
+    private const float LookAhead = 12f;
+    private const float MaxHeading = 25f;
+    private const float Deadband = 0.4f;
+
+    private PlayerController? player;
+    private StageControllerBase? stage;
+    private UIStackModel? screens;
+    private MenuController? menu;
+    private float menuSince;
+    private float lastTapAt = float.NegativeInfinity;
+    private long releaseAtFrame = -1;
+    private Vector2 position;
+    private bool held;
+
+    public void Poll(InputState input, GameTime time)
+    {
+        var now = time.RealTimeSinceStartup;
+        if (releaseAtFrame >= 0)
+        {
+            if (time.FrameCount >= releaseAtFrame)
+            {
+                held = false;
+                releaseAtFrame = -1;
+            }
+        }
+        else if (Refresh() && screens!.CurrentMenu is { } current)
+        {
+            if (current != menu)
+            {
+                menu = current;
+                menuSince = now;
+            }
+            Act(current.Name, now, time.FrameCount);
+        }
+        input.SetPointer(position, held);
+    }
+
+    private void Act(string menuName, float now, long frame)
+    {
+        var waited = now - menuSince;
+        var canRetry = now - lastTapAt >= RetryAfter;
+        if (menuName == GameScreens.WinMenu)
+        {
+            if (waited >= 1 && canRetry && ContinueButtonCentre() is { } button) Tap(button, now, frame);
+            return;
+        }
+        if (menuName == GameScreens.BeforeGameMenu)
+        {
+            if (waited >= MenuWait && canRetry && !stage!.IsStartRequested && !screens!.IsAnyPopupShown)
+                Tap(new Vector2(world.Screen.Width / 2f, world.Screen.Height / 2f), now, frame);
+            return;
+        }
+        if (menuName == GameScreens.InGameMenu) Steer();
+    }
+
+    private void Tap(Vector2 at, float now, long frame)
+    {
+        position = at;
+        held = true;
+        releaseAtFrame = frame + TapFrames;
+        lastTapAt = now;
+    }
+
+    /// <summary>Holds the finger down and drags it by what the heading towards the line of the track lacks.</summary>
+    private void Steer()
+    {
+        var runner = player!.runner!;
+        if (runner.DidFinishRace)
+        {
+            held = false;
+            return;
+        }
+        if (!held)
+        {
+            held = true;
+            position = new Vector2(world.Screen.Width / 2f, world.Screen.Height / 3f);
+            return;
+        }
+        var at = runner.Position;
+        var targetX = at.Z < TestTrackLayout.GapEndZ ? TestTrackLayout.BridgeCentreX : 0f;
+        var heading = Math.Clamp(MathF.Atan2(targetX - at.X, LookAhead) * MathsUtils.Rad2Deg, -MaxHeading, MaxHeading);
+        var missing = heading - player.DesiredDirectionAngle;
+        if (MathF.Abs(missing) < Deadband) return;
+        var width = world.Screen.Width;
+        position.X += Math.Clamp(missing / player.turnSensitivity * width, -width / 2f, width / 2f);
+    }
+
+    private Vector2? ContinueButtonCentre()
+    {
+        if (menu is null || ComponentUtils.FindChildComponent<Button>(menu.SceneObject, RaceMenus.ContinueButton, includeInactive: false) is not { } button) return null;
+        var canvas = button.GetComponentInParent<Canvas>()?.RootCanvas;
+        var rect = ((RectTransform)button.Transform).CanvasRect;
+        return rect.Center * (canvas?.ScaleFactor ?? 1);
+    }
+
+    // The scene's pieces, found again after a scene load replaced them.
+    private bool Refresh()
+    {
+        if (player is null || player.IsDestroyed) player = world.FindFirst<PlayerController>();
+        if (stage is null || stage.IsDestroyed) stage = world.FindFirst<StageControllerBase>();
+        if (screens is null || screens.IsDestroyed) screens = world.FindFirst<UIStackModel>();
+        return player?.runner is not null && stage is not null && screens is not null;
+    }
+}

@@ -1,0 +1,43 @@
+using Kelto.Config;
+using Kelto.UI;
+using Kelto.Utils;
+using Module.Stages;
+using Product;
+using Sprintfield.Engine;
+using Sprintfield.Engine.UI;
+
+namespace Sprintfield.Game.Content;
+
+/// <summary>
+/// The race's part of the before-game, in-game and win menus: a tap anywhere on the before-game and in-game menus
+/// reaches the touch surface below, the in-game menu shows the live rank and starts the race's rank display, and the
+/// win menu shows the final place and reports the stage on continue.
+/// </summary>
+public static class RaceMenus
+{
+    public const string ContinueButton = "Continue Button";
+
+    public static void Fill(World world, RunnerRankModel ranks)
+    {
+        var beforeGame = GameScreens.Get(world, GameScreens.BeforeGameMenu);
+        foreach (var name in new[] { "Title Plate", "Tap To Start" }) Find<Image>(beforeGame, name).RaycastTarget = false;
+
+        var inGame = GameScreens.Get(world, GameScreens.InGameMenu);
+        Find<Image>(inGame, "Rank Plate").RaycastTarget = false;
+        var rank = inGame.SceneObject.AddComponent<LiveRankView>();
+        rank.runnerRankModel = ranks;
+        rank.label = Find<Label>(inGame, "Rank Value");
+        inGame.SceneObject.AddComponent<MessageDispatcherOnUIShowView>().messagesToDispatch = [new RaceStartedMessageGenerator()];
+
+        var win = GameScreens.Get(world, GameScreens.WinMenu);
+        var result = win.SceneObject.AddComponent<WinResultView>();
+        result.runnerRankModel = ranks;
+        result.label = Find<Label>(win, "Result");
+        Find<MessageButton>(win, ContinueButton).messages =
+            [new RequestReportStageCompleteMessageGenerator { shouldShowInterstitial = true, didWinStage = true }];
+    }
+
+    private static T Find<T>(MenuController menu, string name) where T : Component =>
+        ComponentUtils.FindChildComponent<T>(menu.SceneObject, name, includeInactive: true)
+        ?? throw new InvalidOperationException($"{menu.Name} has no {typeof(T).Name} named '{name}'.");
+}

@@ -1,0 +1,5 @@
+using Kelto;
+
+namespace Module.Stages;
+
+public sealed class RequestStartStageMessagePredicate : MessagePredicateBase<RequestStartStageMessage>;

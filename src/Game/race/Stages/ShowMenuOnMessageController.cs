@@ -1,0 +1,37 @@
+using Kelto;
+using Kelto.Audio;
+using Kelto.UI;
+using Kelto.UI.Messages;
+
+namespace Module.Stages;
+
+/// <summary>Shows a menu when a message of exactly the type its predicate names arrives on the global hub.</summary>
+public class ShowMenuOnMessageController : KeltoBehaviour, IMessageHandler
+{
+    public MenuController? menu;
+    public IMessagePredicate? triggerMessage;
+    public AudioEvent? soundOnTrigger;
+
+    private Type? messageType;
+
+    protected override void OnCreate()
+    {
+        messageType = triggerMessage!.GetMessageType();
+        GlobalMessagesHub.Instance.Subscribe(messageType, this);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (messageType is not null) GlobalMessagesHub.Instance.Unsubscribe(messageType, this);
+        base.OnDestroyed();
+    }
+
+    public virtual void OnMessage(object message)
+    {
+        if (message.GetType() != messageType) return;
+        ShowMenu();
+        soundOnTrigger?.Play();
+    }
+
+    public virtual void ShowMenu() => GlobalMessagesHub.Instance.Dispatch(new RequestShowUIMessage(menu, null));
+}

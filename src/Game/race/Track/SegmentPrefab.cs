@@ -1,0 +1,10 @@
+using Kelto.Utils;
+
+namespace Product;
+
+/// <summary>A segment template with its weight in the track builder's choice.</summary>
+[Serializable]
+public sealed class SegmentPrefab : RandomUtils.ClassWithChance
+{
+    public SegmentModel? segment;
+}

@@ -1,0 +1,54 @@
+using Kelto;
+using Sprintfield.Game.Content;
+
+namespace Sprintfield.Game.Tests.Race;
+
+/// <summary>What the stage flow does when the race scene starts and before every stage.</summary>
+public sealed class PreStageTests
+{
+    [Fact]
+    public void A_new_player_gets_the_starting_coins_and_one_ab_report_however_often_the_scene_starts()
+    {
+        using var game = new RaceGame();
+        var state = GameState.Instance!;
+        Assert.Equal(100u, state.Coins);
+
+        game.World.Scenes.LoadScene(MainScene.Name);
+        game.Frames(10);
+
+        Assert.Equal(100u, state.Coins);
+        Assert.Empty(game.Telemetry("analytics", "GameAnalytics.EventVirtualCurrency"));
+        Assert.Contains("\"index\":2,\"dimension\":\"Test00\"", Assert.Single(game.Telemetry("analytics", "GameAnalytics.SetDimension")));
+        Assert.Contains("\"name\":\"Test\",\"value1\":\"Test00\"", Assert.Single(game.Telemetry("publisher", "TrackEvent")));
+        Assert.Contains("\"TestIndex\":\"0\"", Assert.Single(game.Telemetry("analytics", "Attribution.TrackInAppEvent")));
+        Assert.Single(game.Telemetry("analytics", "Facebook.LogEvent"), line => line.Contains("\"fb_content_id\":\"Test00\"", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(3, false, 7u, false, true, 0u)]
+    [InlineData(3, true, 10u, false, true, 0u)]
+    [InlineData(3, true, 9u, false, true, 9u)]
+    [InlineData(3, true, 12u, true, true, 12u)]
+    [InlineData(4, false, 7u, false, false, 7u)]
+    public void The_rate_prompt_follows_a_podium_finish_first_at_once_then_every_ten_sessions_until_rated(
+        int rank, bool alreadyPrompted, uint sessions, bool rated, bool promptedAfter, uint sessionsAfter)
+    {
+        using var game = new RaceGame();
+        var state = GameState.Instance!;
+        state.CurrentStage = 3;
+        state.DidGetFeedbackPopup = alreadyPrompted;
+        state.SessionsCount = sessions;
+        state.RatedGame = rated;
+        Assert.True(game.StartStage());
+        game.Ranks.PlayerRank = rank;
+        game.NearTheFinish();
+
+        Assert.True(game.RunUntil(() => game.CurrentMenu == GameScreens.WinMenu, 600));
+        game.Press(RaceMenus.ContinueButton);
+        Assert.True(game.RunUntil(() => game.Restarts == 1, 120));
+
+        Assert.Equal(4u, state.CurrentStage);
+        Assert.Equal(promptedAfter, state.DidGetFeedbackPopup);
+        Assert.Equal(sessionsAfter, state.SessionsCount);
+    }
+}

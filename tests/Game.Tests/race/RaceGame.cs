@@ -1,0 +1,140 @@
+using System.Numerics;
+using Kelto;
+using Kelto.Gameplay.UI;
+using Kelto.Reporting;
+using Kelto.UI;
+using Kelto.Utils;
+using Module.Stages;
+using Product;
+using Sprintfield.Engine;
+using Sprintfield.Engine.Input;
+using Sprintfield.Engine.Platform;
+using Sprintfield.Engine.UI;
+using Sprintfield.Game.Content;
+using Sprintfield.Game.Tests.Core;
+
+namespace Sprintfield.Game.Tests.Race;
+
+/// <summary>
+/// The whole game as the host runs it headless (1/60 s frames on a manual clock, a fixed seed), over a fresh data
+/// folder, until the race's before-game menu is up. Touches come from a script the test writes or from the game's
+/// own autoplay. Counts every stage message, and reads the telemetry files the stand-ins write.
+/// </summary>
+internal sealed class RaceGame : IDisposable
+{
+    private readonly string data = Directory.CreateTempSubdirectory("sprintfield-game-").FullName;
+    private readonly ManualClock clock = new();
+    private readonly LogSink log = new(TextWriter.Null);
+    private readonly MessageCounter counter = new();
+    private readonly ScriptedInput? script;
+
+    public RaceGame(bool offline = false, bool autoplay = false, int seed = 1)
+    {
+        ResetStatics();
+        if (offline) File.WriteAllText(Path.Combine(data, "stand-ins.json"), "{\"offline\": true}");
+        log.MessageLogged += (text, _, type) => Lines.Add((type, text));
+        var folders = new DataFolders(data);
+        folders.EnsureCreated();
+        World = new World(clock, log, new GlobalRandom(seed)) { Folders = folders, Preferences = new Preferences(folders.PreferencesFilePath, log) };
+        SprintfieldGame.Install(World);
+        if (autoplay) World.InputSource = SprintfieldGame.CreateAutoplay(World);
+        else World.InputSource = script = new ScriptedInput();
+        foreach (var type in new[] { typeof(StageStartedMessage), typeof(StageClearedMessage), typeof(RequestRestartGameMessage) })
+            GlobalMessagesHub.Instance.Subscribe(type, counter);
+        World.Scenes.LoadScene(SprintfieldGame.FirstScene);
+        Assert.True(RunUntil(() => CurrentMenu == GameScreens.BeforeGameMenu, 600), "the race's before-game menu comes up");
+    }
+
+    public World World { get; }
+    public List<(LogType Type, string Text)> Lines { get; } = [];
+    public StageController Flow => World.FindFirst<StageController>()!;
+    public PlayerController Player => World.FindFirst<PlayerController>()!;
+    public Runner Runner => Player.runner!;
+    public GameInputCapture Capture => World.FindFirst<GameInputCapture>()!;
+    public RunnerRankModel Ranks => Flow.runnerRankModel!;
+    public int StagesStarted => counter.Count(typeof(StageStartedMessage));
+    public int StagesCleared => counter.Count(typeof(StageClearedMessage));
+    public int Restarts => counter.Count(typeof(RequestRestartGameMessage));
+    public string? CurrentMenu => World.FindFirst<UIStackModel>()?.CurrentMenu?.Name;
+
+    /// <summary>A tap on the touch surface, in the lower third of the screen where no screen takes it.</summary>
+    public void Tap() => script!.Tap(Frame + 1, new Vector2(World.Screen.Width / 2f, World.Screen.Height / 3f));
+
+    /// <summary>A tap on the touch surface, then frames until the stage has started; false when it did not.</summary>
+    public bool StartStage(int maxFrames = 60)
+    {
+        var started = StagesStarted;
+        Tap();
+        return RunUntil(() => StagesStarted > started, maxFrames);
+    }
+
+    /// <summary>Clicks the button of that name on the current screen.</summary>
+    public void Press(string buttonName)
+    {
+        var screen = World.FindFirst<UIStackModel>()!.CurrentMenu!.SceneObject;
+        ComponentUtils.FindChildComponent<Button>(screen, buttonName, includeInactive: false)!.Clicked.Invoke();
+    }
+
+    /// <summary>Runs frames until the condition holds; false when it did not within the limit.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames)
+    {
+        for (var i = 0; i < maxFrames && !condition(); i++) Frame1();
+        return condition();
+    }
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++) Frame1();
+    }
+
+    /// <summary>Puts the running runner just before the finish line, past the gap.</summary>
+    public void NearTheFinish()
+    {
+        Runner.Position = new Vector3(0, 0, TestTrackLayout.RaceEndZ - 3);
+        Runner.IsRunning = true;
+        Runner.DesiredDirection = Vector3.UnitZ;
+    }
+
+    /// <summary>The telemetry lines of one stand-in ("analytics", "publisher") with the operation.</summary>
+    public List<string> Telemetry(string channel, string operation)
+    {
+        var path = Path.Combine(World.Folders!.TelemetryPath, channel + ".jsonl");
+        if (!File.Exists(path)) return [];
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return [.. reader.ReadToEnd().Split('\n').Where(line => line.Contains("\"op\":\"" + operation + "\"", StringComparison.Ordinal))];
+    }
+
+    public void Dispose()
+    {
+        World.NotifyQuit();
+        World.Dispose();
+        log.Dispose();
+        ResetStatics();
+        Directory.Delete(data, recursive: true);
+    }
+
+    private long Frame => World.Time.FrameCount - (script?.StartFrame ?? 0);
+
+    private void Frame1()
+    {
+        clock.Advance(1.0 / 60.0);
+        World.RunFrame();
+    }
+
+    private static void ResetStatics()
+    {
+        CoreStatics.Reset();
+        GameObjectsPoolsController.ResetForTests();
+        HalvarinEvents.ResetForTests();
+        CanvasSize.ResetForTests();
+    }
+
+    private sealed class MessageCounter : IMessageHandler
+    {
+        private readonly Dictionary<Type, int> counts = [];
+
+        public int Count(Type type) => counts.GetValueOrDefault(type);
+
+        public void OnMessage(object message) => counts[message.GetType()] = Count(message.GetType()) + 1;
+    }
+}

@@ -1,0 +1,136 @@
+using Kelto;
+using Module.Stages;
+using Product;
+using Sprintfield.Engine.Platform;
+using Sprintfield.Game.Content;
+
+namespace Sprintfield.Game.Tests.Race;
+
+/// <summary>The stage flow in the whole game, headless: starting, winning, reporting and restarting stages.</summary>
+public sealed class StageFlowTests
+{
+    private const int StartFrames = 60;
+    private const int FinishFrames = 240;
+    // The win menu comes 4.5 s after the finish.
+    private const int WinMenuFrames = 330;
+
+    [Fact]
+    public void Offline_a_tap_only_logs_the_error_and_after_reconnecting_a_tap_starts_the_stage()
+    {
+        using var game = new RaceGame(offline: true);
+
+        game.Tap();
+        game.Frames(StartFrames);
+
+        Assert.Contains(game.Lines, line => line.Type == LogType.Error && line.Text.EndsWith(": " + StageController.NotConnectedError, StringComparison.Ordinal));
+        Assert.Equal(0, game.StagesStarted);
+        Assert.Equal(GameScreens.BeforeGameMenu, game.CurrentMenu);
+        Assert.Empty(game.Telemetry("analytics", "GameAnalytics.EventProgression"));
+
+        game.Flow.internetControllerChecker!.settings!.Offline = false;
+        game.Tap();
+        Assert.True(game.RunUntil(() => game.StagesStarted == 1, StartFrames));
+        Assert.Equal(GameScreens.InGameMenu, game.CurrentMenu);
+    }
+
+    [Fact]
+    public void A_won_stage_pays_reports_advances_the_stage_and_restarts_on_continue()
+    {
+        using var game = new RaceGame(autoplay: true);
+        var state = GameState.Instance!;
+        var coinsBefore = state.Coins;
+
+        Assert.True(game.RunUntil(() => game.StagesCleared == 1, 60 * 60), "the autoplay finishes the first stage");
+        Assert.Equal(1u, state.CurrentStage);
+        Assert.Equal(1u, state.RacesFinished);
+        Assert.Equal(coinsBefore + 100, state.Coins);
+        Assert.True(game.Runner.DidFinishRace);
+
+        Assert.True(game.RunUntil(() => game.Restarts == 1, WinMenuFrames + 300), "continue on the win menu reports and restarts");
+        Assert.Equal(GameScreens.BeforeGameMenu, game.CurrentMenu);
+        Assert.False(game.Runner.DidFinishRace);
+        Assert.Equal(0, game.Runner.Position.Z, 2);
+
+        var progression = game.Telemetry("analytics", "GameAnalytics.EventProgression");
+        Assert.Collection(progression,
+            line => Assert.Contains("\"status\":\"Start\",\"stage\":\"1\"", line),
+            line => Assert.Contains("\"status\":\"Complete\",\"stage\":\"1\",\"score\":1", line));
+        Assert.Single(game.Telemetry("analytics", "Facebook.LogEvent"), line => line.Contains("\"name\":\"StageComplete\",\"valueToSum\":1", StringComparison.Ordinal));
+        Assert.Contains("\"level\":1", Assert.Single(game.Telemetry("publisher", "NotifyLevelCompleted")));
+        Assert.Contains("\"amount\":100,\"itemType\":\"Race\",\"itemId\":\"1\"", Assert.Single(game.Telemetry("analytics", "GameAnalytics.EventVirtualCurrency")));
+    }
+
+    [Theory]
+    [InlineData(9, "NotifyLevelCompleted", 15)]
+    [InlineData(10, "NotifyLevelFailed", 10)]
+    [InlineData(11, "NotifyLevelFailed", 5)]
+    public void The_stage_report_is_a_completed_level_below_rank_ten_else_a_failed_one(int rank, string report, int coins)
+    {
+        using var game = new RaceGame();
+        var coinsBefore = GameState.Instance!.Coins;
+        Assert.True(game.StartStage());
+        game.Ranks.PlayerRank = rank;
+
+        game.NearTheFinish();
+        Assert.True(game.RunUntil(() => game.StagesCleared == 1, FinishFrames));
+        Assert.Equal(coinsBefore + coins, GameState.Instance!.Coins);
+        Assert.True(game.RunUntil(() => game.CurrentMenu == GameScreens.WinMenu, WinMenuFrames));
+        game.Press(RaceMenus.ContinueButton);
+
+        Assert.True(game.RunUntil(() => game.Restarts == 1, 120));
+        var other = report == "NotifyLevelCompleted" ? "NotifyLevelFailed" : "NotifyLevelCompleted";
+        Assert.Contains("\"level\":1", Assert.Single(game.Telemetry("publisher", report)));
+        Assert.Empty(game.Telemetry("publisher", other));
+    }
+
+    [Fact]
+    public void Five_stages_in_a_row_each_keep_exactly_one_set_of_touch_handlers()
+    {
+        using var game = new RaceGame(autoplay: true);
+        var menuCounts = new List<(int, int, int)>();
+        var raceCounts = new List<(int, int, int)>();
+
+        for (var stage = 1; stage <= 5; stage++)
+        {
+            menuCounts.Add(game.Capture.HandlerCounts);
+            Assert.True(game.RunUntil(() => game.StagesStarted == stage, 60 * 10), $"stage {stage} starts");
+            raceCounts.Add(game.Capture.HandlerCounts);
+            Assert.True(game.RunUntil(() => game.Restarts == stage, 60 * 60), $"stage {stage} is won and restarted");
+        }
+
+        Assert.All(menuCounts, counts => Assert.Equal((0, 1, 0), counts));
+        Assert.All(raceCounts, counts => Assert.Equal((1, 1, 1), counts));
+        Assert.Equal(5u, GameState.Instance!.CurrentStage);
+        Assert.Equal(5, game.Telemetry("publisher", "NotifyLevelCompleted").Count);
+    }
+
+    [Fact]
+    public void A_restart_in_the_middle_of_a_race_leaves_the_next_stage_one_set_of_swipe_handlers()
+    {
+        using var game = new RaceGame();
+        Assert.True(game.StartStage());
+
+        GlobalMessagesHub.Instance.Dispatch(RequestRestartGameMessage.Instance);
+        game.Frames(30);
+        Assert.Equal((0, 1, 0), game.Capture.HandlerCounts);
+        Assert.True(game.StartStage());
+
+        Assert.Equal((1, 1, 1), game.Capture.HandlerCounts);
+        Assert.Equal(0u, GameState.Instance!.CurrentStage);
+    }
+
+    [Fact]
+    public void A_second_start_request_during_the_start_delay_starts_nothing_more()
+    {
+        using var game = new RaceGame();
+
+        game.Tap();
+        game.Frames(5);
+        GlobalMessagesHub.Instance.Dispatch(RequestStartStageMessage.Instance);
+        game.Frames(StartFrames);
+
+        Assert.Equal(1, game.StagesStarted);
+        Assert.Equal((1, 1, 1), game.Capture.HandlerCounts);
+        Assert.Single(game.Telemetry("analytics", "GameAnalytics.EventProgression"));
+    }
+}
