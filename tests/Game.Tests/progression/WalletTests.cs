@@ -1,49 +1,95 @@
 using Kelto;
-using Kelto.Reporting;
 using Product;
+using Sprintfield.Engine;
 using Sprintfield.Game.Tests.Core.Messages;
-using Sprintfield.Game.Tests.Services;
 
 namespace Sprintfield.Game.Tests.Progression;
 
 public sealed class WalletTests : IDisposable
 {
-    private readonly StandInFixture fixture = new();
-    private readonly CurrencyController wallet;
+    private readonly WalletRig rig = new();
+    private readonly List<string> journal = [];
 
-    public WalletTests()
+    public void Dispose() => rig.Dispose();
+
+    // Each announcement with the balance held in the file at that moment.
+    private void ProbeAnnouncements()
     {
-        var bi = new BIController { publisherSdk = fixture.Sdks.Publisher, telemetry = fixture.Sdks.AnalyticsTelemetry };
-        bi.Init();
-        wallet = new CurrencyController { bi = bi };
-    }
-
-    public void Dispose() => fixture.Dispose();
-
-    [Fact]
-    public void Earned_coins_are_added_reported_as_a_source_and_announced()
-    {
-        GameState.Instance = new GameState { Coins = 40 };
-        var journal = new List<string>();
-        var probe = new HubProbe("hub", journal) { Reaction = _ => journal.Add("balance " + wallet.TotalCoins) };
+        var probe = new HubProbe("hub", journal) { Reaction = _ => journal.Add("on disk " + rig.CoinsOnDisk) };
         GlobalMessagesHub.Instance.Subscribe<CoinsCollectedMessage>(probe);
         GlobalMessagesHub.Instance.Subscribe<SelectedCatalogueUpdatedMessage>(probe);
+    }
 
-        wallet.EarnCoins(60, ItemType.Race, "2");
+    [Theory]
+    [InlineData(0, ItemType.Race, "1")]
+    [InlineData(60, ItemType.RV, "x2")]
+    [InlineData(25, ItemType.Arena, "NewArena")]
+    public void Earned_coins_are_saved_before_they_are_reported_as_a_source_and_announced(int amount, ItemType itemType, string itemId)
+    {
+        rig.State.Coins = 40;
+        ProbeAnnouncements();
 
-        Assert.Equal(100u, GameState.Instance.Coins);
-        Assert.Equal(["hub:CoinsCollectedMessage", "balance 100", "hub:SelectedCatalogueUpdatedMessage", "balance 100"], journal);
-        var args = Assert.Single(fixture.Lines("analytics")).GetProperty("args");
-        Assert.Equal(("source", "Coins", 60.0, "Race", "2"), (
-            args.GetProperty("flow").GetString(), args.GetProperty("currency").GetString(), args.GetProperty("amount").GetDouble(),
-            args.GetProperty("itemType").GetString(), args.GetProperty("itemId").GetString()));
+        rig.Wallet.EarnCoins(amount, itemType, itemId);
+
+        var balance = 40 + amount;
+        Assert.Equal(balance, rig.Wallet.TotalCoins);
+        Assert.Equal(["hub:CoinsCollectedMessage", "on disk " + balance, "hub:SelectedCatalogueUpdatedMessage", "on disk " + balance], journal);
+        Assert.Equal([("source", "Coins", amount, itemType.ToString(), itemId)], rig.CurrencyEvents());
+    }
+
+    [Theory]
+    [InlineData("hat", "Hat")]
+    [InlineData("skin", "Pattern")]
+    [InlineData("accessory", "Pattern")]
+    [InlineData("cell showing a hat", "Pattern")]
+    public void A_purchase_takes_the_price_saves_and_reports_a_sink_typed_by_the_object_bought(string bought, string reportedType)
+    {
+        IShopItemModel item = bought switch
+        {
+            "hat" => new HatModel { id = 1, itemName = "Cap", coinsPrice = 30 },
+            "skin" => new SkinModel { id = 1, itemName = "Cap", coinsPrice = 30 },
+            "accessory" => new AccessoryModel { id = 1, itemName = "Cap", coinsPrice = 30 },
+            _ => new ForwardingShopItem(new HatModel { id = 1, itemName = "Cap", coinsPrice = 30 }),
+        };
+        rig.State.Coins = 100;
+        ProbeAnnouncements();
+
+        rig.Wallet.SpendCoins(item);
+
+        Assert.Equal(70, rig.Wallet.TotalCoins);
+        Assert.Equal(70u, rig.CoinsOnDisk);
+        Assert.Empty(journal);
+        Assert.Equal([("sink", "Coins", 30.0, reportedType, "Cap")], rig.CurrencyEvents());
+    }
+
+    [Fact]
+    public void A_coin_request_raises_the_balance_at_once_but_reaches_the_file_only_with_the_next_save()
+    {
+        rig.State.Coins = 10;
+        rig.Start.Manager.Save();
+        var generator = new SceneObject("Coins button", World.Current.Scenes.ActiveScene).AddComponent<RequestEarnCoinsMessageGeneratorComponent>();
+        generator.coins = 5;
+        var announced = new List<string>();
+        GlobalMessagesHub.Instance.Subscribe<CoinsCollectedMessage>(new HubProbe("hub", announced) { Reaction = _ => announced.Add("balance " + rig.Wallet.TotalCoins) });
+
+        GlobalMessagesHub.Instance.Dispatch(generator.New());
+        rig.RunFor(2);
+
+        Assert.Equal(["hub:CoinsCollectedMessage", "balance 15"], announced);
+        Assert.Equal(10u, rig.CoinsOnDisk);
+        Assert.Empty(rig.CurrencyEvents());
+
+        rig.Start.Manager.Save();
+        Assert.Equal(15u, rig.CoinsOnDisk);
     }
 
     [Fact]
     public void Without_a_loaded_record_the_balance_reads_zero()
     {
-        wallet.TotalCoins = 30;
+        GameState.Instance = null;
 
-        Assert.Equal(0, wallet.TotalCoins);
+        rig.Wallet.TotalCoins = 30;
+
+        Assert.Equal(0, rig.Wallet.TotalCoins);
     }
 }

@@ -3,7 +3,7 @@ using Sprintfield.Engine;
 namespace Product;
 
 /// <summary>A hat: a template placed on the runner's head.</summary>
-public sealed class HatModel : ShopItemModelBase
+public sealed class HatModel : ShopItemModelBase, IHatModel
 {
     public SceneObject? hatObject;
 

@@ -4,14 +4,18 @@ using Kelto.Reporting;
 namespace Product;
 
 /// <summary>
-/// The coin wallet, so far only what the race calls: the balance, the shop's balance mark and <see cref="EarnCoins"/>.
-/// The balance is the saved state's <c>Coins</c>.
+/// The coin wallet: the one place the balance changes. Rewards go through <see cref="EarnCoins"/>, the one sink
+/// through <see cref="SpendCoins"/>; both save at once and report a currency event. The balance is the saved
+/// state's <c>Coins</c>.
 /// </summary>
-public sealed class CurrencyController : ScriptableController
+public sealed class CurrencyController : ScriptableController, IMessageHandler
 {
     public GameStateManager? gameStateManager;
     public BIController? bi;
+    /// <summary>Coins paid for the store's rewarded video.</summary>
+    public int shopRVCoinReward;
 
+    // The balance when the shop last opened or the last purchase completed; run time only.
     private int coinsWhenOpenedShop;
 
     /// <summary>Writing does not save. With no record loaded the balance reads 0 and writes are dropped.</summary>
@@ -30,13 +34,44 @@ public sealed class CurrencyController : ScriptableController
         set => coinsWhenOpenedShop = value;
     }
 
-    /// <summary>Adds, saves, reports the currency event and announces the change.</summary>
+    public int ShopCoinReward => shopRVCoinReward;
+
+    public override void OnGameAwake()
+    {
+        base.OnGameAwake();
+        GlobalMessagesHub.Instance.Subscribe<RequestEarnCoinsMessage>(this);
+    }
+
+    /// <summary>Adds, saves, reports a source event and announces the change; handlers run after the save.</summary>
     public void EarnCoins(int rewardAmount, ItemType itemType, string itemId)
     {
         TotalCoins += rewardAmount;
         gameStateManager?.Save();
-        bi?.GameAnalytics.EventVirtualCurrency(false, nameof(Currency.Coins), rewardAmount, itemType.ToString(), itemId);
+        ReportCurrency(isSpend: false, rewardAmount, itemType, itemId);
         GlobalMessagesHub.Instance.Dispatch(CoinsCollectedMessage.Instance);
         GlobalMessagesHub.Instance.Dispatch(SelectedCatalogueUpdatedMessage.Instance);
     }
+
+    /// <summary>Takes the price off, saves and reports a sink event. The caller has checked that the balance covers it.</summary>
+    public void SpendCoins(IShopItemModel itemToPurchase)
+    {
+        var price = itemToPurchase.CoinsPrice;
+        TotalCoins -= price;
+        gameStateManager?.Save();
+        // Only an item that is itself a hat counts as one: a forwarding item is reported as a pattern even when it
+        // forwards to a hat.
+        var itemType = itemToPurchase is IHatModel ? ItemType.Hat : ItemType.Pattern;
+        ReportCurrency(isSpend: true, price, itemType, itemToPurchase.Name);
+    }
+
+    /// <summary>The editor-wired request: adds at once, announces, but neither saves nor reports.</summary>
+    public void OnMessage(object message)
+    {
+        if (message.GetType() != typeof(RequestEarnCoinsMessage)) return;
+        TotalCoins += ((RequestEarnCoinsMessage)message).Coins;
+        GlobalMessagesHub.Instance.Dispatch(CoinsCollectedMessage.Instance);
+    }
+
+    private void ReportCurrency(bool isSpend, int amount, ItemType itemType, string itemId) =>
+        bi?.GameAnalytics.EventVirtualCurrency(isSpend, nameof(Currency.Coins), amount, itemType.ToString(), itemId);
 }

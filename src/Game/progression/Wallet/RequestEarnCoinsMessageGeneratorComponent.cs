@@ -1,0 +1,10 @@
+using Kelto;
+
+namespace Product;
+
+public sealed class RequestEarnCoinsMessageGeneratorComponent : MessageGeneratorComponent
+{
+    public int coins;
+
+    public override object New() => new RequestEarnCoinsMessage(coins);
+}
