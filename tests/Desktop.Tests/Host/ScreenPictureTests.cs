@@ -4,6 +4,7 @@ using Sprintfield.Game;
 namespace Sprintfield.Desktop.Tests.Host;
 
 /// <summary>Each of the game's screens, drawn in the window and saved, is a picture and not a flat fill.</summary>
+[Collection(WindowCollection.Name)]
 public class ScreenPictureTests
 {
     // Long enough for the loading screen to hand over and a screen to finish moving in.

@@ -2,6 +2,7 @@ using Raylib_cs;
 
 namespace Sprintfield.Desktop.Tests.Host;
 
+[Collection(WindowCollection.Name)]
 public class WindowSmokeTests
 {
     [WindowFact]
