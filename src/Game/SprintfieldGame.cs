@@ -1,4 +1,3 @@
-using System.Numerics;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Input;
 using Sprintfield.Game.Content;
@@ -17,16 +16,17 @@ public static class SprintfieldGame
         var standIns = new StandIns(Sdks.Install(world));
         var model = GameSetup.CreateModel(standIns);
         GameScreens.Register(world);
+        var race = new RaceAssets(world, model, standIns);
         world.Scenes.Register(LoadingScene.Name, scene => LoadingScene.Build(scene, model));
-        world.Scenes.Register(MainScene.Name, scene => MainScene.Build(scene, model));
+        world.Scenes.Register(MainScene.Name, scene => MainScene.Build(scene, race));
     }
 
-    /// <summary>Scripted input that plays the game unattended: for now, a tap in the middle every two seconds.</summary>
-    public static IInputSource CreateAutoplay(World world)
-    {
-        var script = new ScriptedInput();
-        var centre = new Vector2(world.Screen.Width / 2f, world.Screen.Height / 2f);
-        for (var frame = 60L; frame < 60L * 60 * 10; frame += 120) script.Tap(frame, centre);
-        return script;
-    }
+    /// <summary>The names of the game's menus and popups.</summary>
+    public static IReadOnlyList<string> ScreenNames => GameScreens.Names;
+
+    /// <summary>Opens the named screen once the main scene's first screen is up: a popup over it, a menu in its place.</summary>
+    public static void OpenScreenAtStart(World world, string name) => ScreenPreview.OpenAfterFirstScreen(world, name);
+
+    /// <summary>Input that plays the race unattended: it starts each stage, steers over the gap and presses continue.</summary>
+    public static IInputSource CreateAutoplay(World world) => new RaceAutoplay(world);
 }

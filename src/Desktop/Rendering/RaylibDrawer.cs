@@ -11,9 +11,9 @@ namespace Sprintfield.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world's render model with raylib: the first enabled camera's view of every mesh renderer in drawing
-/// order and then the particles, lit by the first enabled directional light and fogged by the active scene's
-/// settings, then the screen rectangles and texts. Needs an open window; allocates nothing per frame once its
-/// lists and GPU copies exist.
+/// order, copies of one mesh and picture sharing a call (<see cref="FrameBatches"/>), then the particles, lit by
+/// the first enabled directional light and fogged by the active scene's settings; then the screen rectangles and
+/// texts, then the UI's draw list. Needs an open window; allocates nothing per frame once its lists and GPU copies exist.
 /// </summary>
 internal sealed class RaylibDrawer : IFrameDrawer, IDisposable
 {
@@ -23,17 +23,22 @@ internal sealed class RaylibDrawer : IFrameDrawer, IDisposable
     private static readonly EngineMaterial MissingMaterial = new(new EngineColor(0.8f, 0.8f, 0.8f), "Missing");
 
     private readonly RenderList list = new();
+    private readonly FrameBatches batches = new();
     private readonly LitShader shader = new();
+    private readonly InstanceBuffer instances = new();
     private readonly GpuMeshes meshes;
     private readonly GpuTextures textures;
-    private readonly ParticleBatch particles = new();
+    private readonly ParticleQuads particles = new();
     private readonly TextRenderer texts;
+    private readonly UiDrawer ui;
 
     public RaylibDrawer(string fontPath, ILogSink log)
     {
-        meshes = new GpuMeshes(log);
-        textures = new GpuTextures(Path.Combine(AppContext.BaseDirectory, "content"), log);
+        meshes = new GpuMeshes(new RaylibMeshDevice(), log);
+        var contentFolder = Path.Combine(AppContext.BaseDirectory, "content");
+        textures = new GpuTextures(contentFolder, log);
         texts = new TextRenderer(fontPath, log);
+        ui = new UiDrawer(fontPath, contentFolder, textures, log);
     }
 
     public void Draw(World world)
@@ -43,15 +48,18 @@ internal sealed class RaylibDrawer : IFrameDrawer, IDisposable
         if (list.Camera is { } camera) DrawView(camera, world.Time.FrameCount);
         for (var i = 0; i < list.Rects.Count; i++) DrawRect(list.Rects[i], world.Screen.Width, world.Screen.Height);
         for (var i = 0; i < list.Texts.Count; i++) texts.Draw(list.Texts[i], world.Screen.Width, world.Screen.Height);
+        ui.Draw(world);
         if (world.Time.FrameCount % ReleaseCheckFrames == 0) meshes.ReleaseUnused(world.Time.FrameCount);
     }
 
     public void Dispose()
     {
+        ui.Dispose();
         texts.Dispose();
         particles.Dispose();
         textures.Dispose();
         meshes.Dispose();
+        instances.Dispose();
         shader.Dispose();
     }
 
@@ -59,44 +67,53 @@ internal sealed class RaylibDrawer : IFrameDrawer, IDisposable
     {
         var placement = camera.Transform;
         var view = WorldToRaylib.Camera(camera, placement.Position, placement.Forward, placement.Up);
-        SetLight(list.Light, list.Settings);
-        SetFog(view.Position, list.Settings);
+        Collect(view, frame);
 
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(view);
-        shader.SetLighting(1);
-        foreach (var renderer in list.Renderers) DrawRenderer(renderer, frame);
-        DrawParticles(view);
+        shader.Begin(Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+        SetLight(list.Light, list.Settings);
+        SetFog(view.Position, list.Settings);
+        instances.Upload(batches.Instances);
+        foreach (ref readonly var batch in batches.Batches)
+        {
+            shader.SetSurface(batch.Texture, batch.TextureTransform, batch.Lighting);
+            // See-through surfaces leave the depth buffer as it is, so what lies behind them still shows.
+            if (batch.Translucent) Rlgl.DisableDepthMask();
+            instances.Draw(batch);
+            if (batch.Translucent) Rlgl.EnableDepthMask();
+        }
+        shader.End();
         Raylib.EndMode3D();
     }
 
-    private void DrawRenderer(MeshRenderer renderer, long frame)
+    /// <summary>Turns the frame's renderers and particles into draw calls.</summary>
+    private void Collect(Camera3D view, long frame)
     {
-        if (renderer.Mesh is not { } mesh || !meshes.TryGet(mesh, frame, out var gpu)) return;
-        var material = renderer.SharedMaterial ?? MissingMaterial;
-        var color = material.Color;
-        shader.SetSurface(
-            new Vector4(color.R, color.G, color.B, color.A),
-            WorldToRaylib.TextureTransform(material.MainTextureScale, material.MainTextureOffset),
-            textures.Get(material.MainTexture));
-        Raylib.DrawMesh(gpu, shader.Material, WorldToRaylib.Model(renderer.Transform.LocalToWorld));
-    }
-
-    private void DrawParticles(Camera3D view)
-    {
-        if (list.Particles.Count == 0) return;
+        batches.Clear();
+        var renderers = list.Renderers;
+        var orders = list.Orders;
+        for (var i = 0; i < renderers.Length; i++)
+        {
+            if (i == 0 || !orders[i].SharesPlaceWith(orders[i - 1])) batches.BeginGroup();
+            var renderer = renderers[i];
+            if (renderer.Mesh is not { } mesh || !meshes.TryGet(mesh, frame, out var gpu)) continue;
+            var material = renderer.SharedMaterial ?? MissingMaterial;
+            var color = material.Color;
+            batches.Add(
+                gpu,
+                textures.Get(material.MainTexture).Id,
+                WorldToRaylib.TextureTransform(material.MainTextureScale, material.MainTextureOffset),
+                new InstanceData
+                {
+                    Model = WorldToRaylib.Placement(renderer.Transform.LocalToWorld),
+                    Color = new Vector4(color.R, color.G, color.B, color.A),
+                });
+        }
         var forward = Vector3.Normalize(view.Target - view.Position);
         var right = Vector3.Normalize(Vector3.Cross(forward, view.Up));
-        var up = Vector3.Cross(right, forward);
-        particles.Begin();
-        for (var i = 0; i < list.Particles.Count; i++) particles.Add(list.Particles[i].Particles, right, up);
-
-        shader.SetLighting(0);
-        shader.SetSurface(Vector4.One, new Vector4(1, 1, 0, 0), particles.Dot);
-        // Soft edges see through to what is behind, so particles leave the depth buffer as it is.
-        Rlgl.DisableDepthMask();
-        particles.Draw(shader);
-        Rlgl.EnableDepthMask();
+        particles.Add(batches, list.Particles, right, Vector3.Cross(right, forward));
+        batches.Finish();
     }
 
     private static void DrawRect(ScreenRect rect, int windowWidth, int windowHeight)

@@ -26,6 +26,8 @@ internal sealed class RenderList
 
     /// <summary>In drawing order.</summary>
     public ReadOnlySpan<MeshRenderer> Renderers => sorted.AsSpan(0, renderers.Count);
+    /// <summary>The drawing order of each of <see cref="Renderers"/>.</summary>
+    public ReadOnlySpan<DrawOrder> Orders => sortKeys.AsSpan(0, renderers.Count);
     public IReadOnlyList<ParticleSystem> Particles => particles;
     public IReadOnlyList<ScreenText> Texts => texts;
     public IReadOnlyList<ScreenRect> Rects => rects;
@@ -96,20 +98,8 @@ internal sealed class RenderList
             sortKeys = new DrawOrder[sorted.Length];
         }
         renderers.CopyTo(sorted);
-        if (!needsSort) return;
         orders.CopyTo(sortKeys);
         // Every key ends with the hierarchy position, so the sort keeps ties in hierarchy order.
-        Array.Sort(sortKeys, sorted, 0, count);
-    }
-
-    private readonly record struct DrawOrder(int Primary, int Secondary, int Position) : IComparable<DrawOrder>
-    {
-        public int CompareTo(DrawOrder other)
-        {
-            var byPrimary = Primary.CompareTo(other.Primary);
-            if (byPrimary != 0) return byPrimary;
-            var bySecondary = Secondary.CompareTo(other.Secondary);
-            return bySecondary != 0 ? bySecondary : Position.CompareTo(other.Position);
-        }
+        if (needsSort) Array.Sort(sortKeys, sorted, 0, count);
     }
 }

@@ -8,7 +8,10 @@ namespace Sprintfield.Desktop.Rendering;
 
 /// <summary>
 /// The one place where the world's conventions meet raylib's. The world is y-up and left-handed with +z ahead,
-/// raylib is right-handed: z is mirrored, and screen y (up in the world, down in raylib) is flipped.
+/// raylib is right-handed: z is mirrored, which leaves the picture on the screen as it is. A world triangle faces
+/// the side from which its corners run clockwise, a raylib one the side from which they run counter-clockwise, so
+/// every triangle's winding is reversed. Screen y (up in the world, down in raylib) is flipped, and so is texture v
+/// (the world's counts from the bottom of a picture, raylib's from its top).
 /// </summary>
 internal static class WorldToRaylib
 {
@@ -18,10 +21,11 @@ internal static class WorldToRaylib
     public static Vector3 Vector(Vector3 world) => new(world.X, world.Y, -world.Z);
 
     /// <summary>
-    /// A world placement (System.Numerics, row vectors) as a raylib model matrix: mirrored on both sides so a
-    /// mesh keeps its winding, then transposed into raylib's column-vector layout.
+    /// A world placement (System.Numerics, row vectors) in raylib's space, mirrored on both sides since meshes are
+    /// uploaded mirrored: Vector3.Transform with it takes an uploaded vertex to raylib's space, and its memory is
+    /// the column-major matrix the shader reads.
     /// </summary>
-    public static Matrix4x4 Model(Matrix4x4 localToWorld) => Matrix4x4.Transpose(MirrorZ * localToWorld * MirrorZ);
+    public static Matrix4x4 Placement(Matrix4x4 localToWorld) => MirrorZ * localToWorld * MirrorZ;
 
     public static Camera3D Camera(Camera camera, Vector3 position, Vector3 forward, Vector3 up)
     {
@@ -36,6 +40,40 @@ internal static class WorldToRaylib
             Projection = camera.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
         };
     }
+
+    /// <summary>Positions or normals of a mesh in raylib's space.</summary>
+    public static void Vectors(ReadOnlySpan<Vector3> world, Span<Vector3> raylib)
+    {
+        for (var i = 0; i < world.Length; i++) raylib[i] = Vector(world[i]);
+    }
+
+    /// <summary>Texture coordinates with v counted from the top of the picture.</summary>
+    public static void TexCoords(ReadOnlySpan<Vector2> world, Span<Vector2> raylib)
+    {
+        for (var i = 0; i < world.Length; i++) raylib[i] = new Vector2(world[i].X, 1 - world[i].Y);
+    }
+
+    /// <summary>Triangle indices with each triangle's winding reversed.</summary>
+    public static void Triangles(ReadOnlySpan<int> world, Span<ushort> raylib)
+    {
+        for (var i = 0; i + 2 < world.Length; i += 3)
+        {
+            raylib[i] = (ushort)world[i];
+            raylib[i + 1] = (ushort)world[i + 2];
+            raylib[i + 2] = (ushort)world[i + 1];
+        }
+    }
+
+    public static void Colors(ReadOnlySpan<EngineColor> world, Span<RaylibColor> raylib)
+    {
+        for (var i = 0; i < world.Length; i++) raylib[i] = Color(world[i]);
+    }
+
+    /// <summary>
+    /// A texture's scale and offset (the world's uv' = uv x scale + offset) for raylib's flipped texture
+    /// coordinates: (scale x, scale y, offset x, offset y) with the v offset measured from the top.
+    /// </summary>
+    public static Vector4 TextureTransform(Vector2 scale, Vector2 offset) => new(scale.X, scale.Y, offset.X, 1 - scale.Y - offset.Y);
 
     /// <summary>A window pixel (raylib: origin top left, y down) as a screen point (origin lower left, y up).</summary>
     public static Vector2 ScreenFromWindow(Vector2 window, int windowHeight) => new(window.X, windowHeight - window.Y);

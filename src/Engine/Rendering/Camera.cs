@@ -1,7 +1,15 @@
+using System.Numerics;
+using Sprintfield.Engine.UI;
+
 namespace Sprintfield.Engine.Rendering;
 
-/// <summary>The view the frame is drawn from: its object's placement, looking along its forward (+z).</summary>
-public sealed class Camera : Component
+/// <summary>
+/// The view the frame is drawn from: its object's position and rotation (scale ignored), looking along its forward
+/// (+z) with its up as the screen's up, over the whole screen. The projections below are the same the host draws
+/// with. Screen points are in pixels from the lower left corner (y up); viewport points in fractions of the screen;
+/// the z of a projected point is its distance in front of the camera along the forward.
+/// </summary>
+public sealed class Camera : Component, IWorldToScreen
 {
     public float FieldOfView = 60f; // vertical, degrees
     public float NearClip = 0.3f;
@@ -9,4 +17,64 @@ public sealed class Camera : Component
     public bool Orthographic;
     public float OrthographicSize = 5f; // half the view height, in world units
     public Color Background = Color.FromBytes(120, 190, 255);
+
+    public int PixelWidth => World.Screen.Width;
+    public int PixelHeight => World.Screen.Height;
+    public float Aspect => PixelHeight > 0 ? (float)PixelWidth / PixelHeight : 1f;
+
+    public Vector3 WorldToViewportPoint(Vector3 world)
+    {
+        var view = Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
+        var (halfWidth, halfHeight) = HalfExtentsAt(view.Z);
+        return new Vector3(0.5f + 0.5f * view.X / halfWidth, 0.5f + 0.5f * view.Y / halfHeight, view.Z);
+    }
+
+    public Vector3 WorldToScreenPoint(Vector3 world) => ViewportToScreenPoint(WorldToViewportPoint(world));
+
+    /// <summary>False for a point behind the camera (or on its plane), whose projection is meaningless.</summary>
+    public bool TryWorldToScreen(Vector3 worldPoint, out Vector2 screenPoint)
+    {
+        var screen = WorldToScreenPoint(worldPoint);
+        screenPoint = new Vector2(screen.X, screen.Y);
+        return screen.Z > 0;
+    }
+
+    public Vector3 ViewportToScreenPoint(Vector3 viewport) => new(viewport.X * PixelWidth, viewport.Y * PixelHeight, viewport.Z);
+
+    public Vector3 ScreenToViewportPoint(Vector3 screen) =>
+        new(PixelWidth > 0 ? screen.X / PixelWidth : 0, PixelHeight > 0 ? screen.Y / PixelHeight : 0, screen.Z);
+
+    /// <summary>The ray from the near plane through a viewport point, for picking what is under the pointer.</summary>
+    public Ray ViewportPointToRay(Vector2 viewport)
+    {
+        // At depth 1 (or any depth, orthographic) the point lies this far from the view's centre.
+        var (halfWidth, halfHeight) = HalfExtentsAt(1);
+        var offset = new Vector2((viewport.X * 2 - 1) * halfWidth, (viewport.Y * 2 - 1) * halfHeight);
+        Vector3 origin, direction;
+        if (Orthographic)
+        {
+            origin = new Vector3(offset, NearClip);
+            direction = Vector3.UnitZ;
+        }
+        else
+        {
+            direction = new Vector3(offset, 1);
+            origin = direction * NearClip;
+        }
+        var rotation = Transform.Rotation;
+        return new Ray(Transform.Position + Vector3.Transform(origin, rotation), Vector3.Transform(direction, rotation));
+    }
+
+    public Ray ScreenPointToRay(Vector2 screen)
+    {
+        var viewport = ScreenToViewportPoint(new Vector3(screen, 0));
+        return ViewportPointToRay(new Vector2(viewport.X, viewport.Y));
+    }
+
+    /// <summary>Half the width and height of what the camera sees at a depth in front of it.</summary>
+    private (float Width, float Height) HalfExtentsAt(float depth)
+    {
+        var halfHeight = Orthographic ? OrthographicSize : depth * MathF.Tan(FieldOfView * MathF.PI / 360f);
+        return (halfHeight * Aspect, halfHeight);
+    }
 }

@@ -1,9 +1,8 @@
 namespace Sprintfield.Engine.Rendering;
 
-/// <summary>Sunlight shining along its object's forward, with an ambient floor so shadowed sides stay readable.</summary>
+/// <summary>Sunlight shining along its object's forward; the host lights the scene with the first enabled one.</summary>
 public sealed class DirectionalLight : Component
 {
     public Color Color = Color.White;
     public float Intensity = 1f;
-    public Color Ambient = new(0.45f, 0.47f, 0.55f);
 }

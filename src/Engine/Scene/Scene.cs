@@ -1,3 +1,5 @@
+using Sprintfield.Engine.Rendering;
+
 namespace Sprintfield.Engine;
 
 /// <summary>A set of root objects. Objects of a scene that is not loaded (the template store, a scene being built) are inactive.</summary>
@@ -17,6 +19,7 @@ public sealed class Scene
     public string Name { get; }
     public int BuildIndex { get; }
     public bool IsLoaded { get; internal set; }
+    public RenderSettings RenderSettings { get; } = new();
     public IReadOnlyList<SceneObject> RootObjects => roots;
     internal List<SceneObject> RootList => roots;
 

@@ -1,51 +1,131 @@
 using System.Numerics;
 using Kelto;
-using Kelto.UI;
+using Kelto.Gameplay.UI;
+using Kelto.Utils;
+using Module.Stages;
+using Product;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Rendering;
+using Sprintfield.Engine.UI;
 
 namespace Sprintfield.Game.Content;
 
-/// <summary>The main scene: for now a lit ground with a few shapes and the title, its own start-up copy and the canvas.</summary>
+/// <summary>
+/// The main scene is the race: the test track, the player's runner, a follow camera, the canvas with the touch
+/// surface under the screens, and the stage flow that runs one stage after another. Its own tuning is chosen here.
+/// </summary>
 public static class MainScene
 {
     public const string Name = "Main";
 
-    public static void Build(Scene scene, GameModel model)
+    // A short pause between the tap and the race, so the menu change is seen.
+    private const float DelayToStageStart = 0.5f;
+    // The win menu 4.5 s of real time after the finish, as the design notes suggest.
+    private const float DelayToWinMenu = 4.5f;
+    private static readonly Color Sky = Color.FromBytes(150, 200, 250);
+
+    public static void Build(Scene scene, RaceAssets race)
     {
-        var camera = new SceneObject("Main Camera", scene);
-        camera.Transform.Position = new Vector3(0, 6, -9);
-        camera.Transform.LocalEulerAngles = new Vector3(28, 0, 0);
-        camera.AddComponent<Camera>();
+        var standIns = race.StandIns;
+        scene.RenderSettings.AmbientLight = new Color(0.55f, 0.57f, 0.65f);
 
+        TestTrack.Build(scene, race.Stage);
+        var runner = ComponentUtils.InstantiatePrefab(race.PlayerRunner, null, createActive: true);
+        var camera = Camera(scene, runner.Transform);
+        RunnerTemplate.Tag(runner).Projection = camera;
+        runner.SetFlag(standIns.Flags.GetFlag(GameState.Instance?.CountryCode));
         var sun = new SceneObject("Sun", scene);
-        sun.Transform.LocalEulerAngles = new Vector3(50, 30, 0);
-        sun.AddComponent<DirectionalLight>();
+        sun.Transform.LocalEulerAngles = new Vector3(50, -30, 0);
+        sun.AddComponent<DirectionalLight>().Color = Color.FromBytes(255, 246, 230);
 
-        Shape(scene, "Ground", PrimitiveShape.Plane, new Vector3(0, 0, 5), Vector3.One * 2, Color.FromBytes(110, 200, 120));
-        Shape(scene, "Box", PrimitiveShape.Box, new Vector3(-2.5f, 0.5f, 3), Vector3.One, Color.FromBytes(240, 120, 80)).AddComponent<Spinner>();
-        Shape(scene, "Ball", PrimitiveShape.Sphere, new Vector3(0, 0.75f, 5), Vector3.One * 1.5f, Color.FromBytes(90, 140, 250));
-        Shape(scene, "Pillar", PrimitiveShape.Cylinder, new Vector3(2.5f, 1, 4), new Vector3(0.8f, 1, 0.8f), Color.FromBytes(250, 210, 80));
-        Shape(scene, "Runner", PrimitiveShape.Capsule, new Vector3(0, 1, 1), new Vector3(0.7f, 0.85f, 0.7f), Color.FromBytes(235, 90, 160));
-
-        var title = new SceneObject("Title", scene);
-        var text = title.AddComponent<ScreenText>();
-        text.Text = "Sprintfield";
-        text.Anchor = new Vector2(0.5f, 0.85f);
-        text.FontSize = 56;
-
-        new SceneObject("Canvas", scene).AddComponent<UIStackModel>();
-        new SceneObject("GameController", scene).AddComponent<GameController>().model = model;
+        var canvas = GameCanvas.Build(scene);
+        var capture = TouchSurface(canvas.SceneObject);
+        var player = Player(scene, race, runner, capture);
+        Flow(scene, race, runner, player, capture);
+        new SceneObject("GameController", scene).AddComponent<GameController>().model = race.Model;
     }
 
-    private static SceneObject Shape(Scene scene, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color)
+    private static Camera Camera(Scene scene, Transform target)
     {
-        var obj = new SceneObject(name, scene);
-        obj.Transform.Position = position;
-        obj.Transform.LocalScale = scale;
-        var renderer = obj.AddComponent<ShapeRenderer>();
-        renderer.Shape = shape;
-        renderer.Color = color;
-        return obj;
+        var obj = new SceneObject("Main Camera", scene);
+        var camera = obj.AddComponent<Camera>();
+        camera.Background = Sky;
+        camera.FarClip = 300;
+        obj.AddComponent<FollowCamera>().target = target;
+        return camera;
+    }
+
+    // Under every screen, so touches that no screen takes reach it; drawn with no colour.
+    private static GameInputCapture TouchSurface(SceneObject canvas)
+    {
+        var surface = UiKit.Fill("Game Input Capture", canvas.Transform);
+        surface.Transform.SetSiblingIndex(0);
+        surface.AddComponent<Image>().Color = new Color(0, 0, 0, 0);
+        var capture = surface.AddComponent<GameInputCapture>();
+        capture.mainCanvasGroup = canvas.GetComponent<CanvasGroup>();
+        return capture;
+    }
+
+    private static PlayerController Player(Scene scene, RaceAssets race, Runner runner, GameInputCapture capture)
+    {
+        var standIns = race.StandIns;
+        var player = new SceneObject("Player Controller", scene).AddComponent<PlayerController>();
+        player.stageModel = race.Stage;
+        player.runnerRankModel = race.Ranks;
+        player.namesModel = standIns.Names;
+        player.allHatsModel = standIns.Hats;
+        player.allSkinsModel = standIns.Skins;
+        player.allAccessoriesModel = standIns.Accessories;
+        player.flagsModel = standIns.Flags;
+        player.winMenu = GameScreens.Get(scene.World, GameScreens.WinMenu);
+        player.joystickModel = race.Joystick;
+        player.runner = runner;
+        player.textContainer = RunnerTemplate.RankContainer(runner);
+        player.rankingText = RunnerTemplate.RankSuffix(runner);
+        player.initialPosition = Vector3.Zero;
+        player.hideRankWhenFirst = false;
+        player.transformToRotate = runner.runnerGeo;
+        player.playerIndicator = runner.Transform.Find(RunnerTemplate.IndicatorName)?.SceneObject;
+        player.gameInputCapture = capture;
+        return player;
+    }
+
+    private static void Flow(Scene scene, RaceAssets race, Runner runner, PlayerController player, GameInputCapture capture)
+    {
+        var world = scene.World;
+        var standIns = race.StandIns;
+        var flow = new SceneObject("Stage Controller", scene).AddComponent<StageController>();
+        flow.bi = standIns.Analytics;
+        flow.model = race.Stage;
+        flow.beforeGameMenu = GameScreens.Get(world, GameScreens.BeforeGameMenu);
+        flow.gameGuiMenu = GameScreens.Get(world, GameScreens.InGameMenu);
+        flow.gameInputCapture = capture;
+        flow.stageStartMethod = StageControllerBase.StageStartMethod.ButtonOrTouchUp;
+        flow.delayToStageStart = DelayToStageStart;
+        flow.gameStateManager = race.StateManager;
+        flow.runnerRankModel = race.Ranks;
+        flow.allHatsModel = standIns.Hats;
+        flow.allSkinsModel = standIns.Skins;
+        flow.allAccessoriesModel = standIns.Accessories;
+        flow.allArenasModel = standIns.Arenas;
+        flow.materialPaletteSettings = standIns.Palettes;
+        flow.arenasController = standIns.ArenasController;
+        flow.internetControllerChecker = standIns.Connectivity;
+        flow.currencyController = standIns.Wallet;
+        flow.playerController = player;
+        flow.playerRunner = runner;
+        // Swipe steering unless the publisher says otherwise: the joystick comes with its own issue.
+        flow.useSwipeController = new() { key = Services.RemoteKeys.UseSwipeController, defaultValue = true };
+        flow.stageRewardsModel = race.Rewards;
+        flow.defaultInterstitialPlacement = "DefaultInterstitial";
+
+        var win = new SceneObject("Win Menu Controller", scene).AddComponent<RaceWinMenuController>();
+        win.menu = GameScreens.Get(world, GameScreens.WinMenu);
+        win.triggerMessage = new StageClearedMessagePredicate();
+        win.gameInputCapture = capture;
+        win.delayToMenu = DelayToWinMenu;
+        win.bi = standIns.Analytics;
+        win.stageModel = race.Stage;
+        win.runnerRankModel = race.Ranks;
     }
 }

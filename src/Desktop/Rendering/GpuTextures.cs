@@ -1,0 +1,66 @@
+using Raylib_cs;
+using Sprintfield.Engine.Platform;
+using EngineTexture = Sprintfield.Engine.UI.Texture;
+
+namespace Sprintfield.Desktop.Rendering;
+
+/// <summary>
+/// The GPU copy of each picture that materials show, loaded on first use from the game's content folder by the
+/// texture's relative path (textures with the same path share it). A picture that cannot be loaded is reported
+/// once and drawn as plain white, so the material's colour still shows.
+/// </summary>
+internal sealed class GpuTextures : IDisposable
+{
+    private readonly Dictionary<string, Texture2D> loaded = new(StringComparer.Ordinal);
+    private readonly string contentFolder;
+    private readonly ILogSink log;
+
+    public GpuTextures(string contentFolder, ILogSink log)
+    {
+        this.contentFolder = contentFolder;
+        this.log = log;
+        var image = Raylib.GenImageColor(1, 1, Color.White);
+        White = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+    }
+
+    /// <summary>What an untextured material samples: its colour alone shows.</summary>
+    public Texture2D White { get; }
+
+    public Texture2D Get(EngineTexture? texture)
+    {
+        if (texture is null) return White;
+        if (loaded.TryGetValue(texture.Path, out var gpu)) return gpu;
+        gpu = Load(texture);
+        loaded.Add(texture.Path, gpu);
+        return gpu;
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in loaded.Values)
+            if (texture.Id != White.Id) Raylib.UnloadTexture(texture);
+        loaded.Clear();
+        Raylib.UnloadTexture(White);
+    }
+
+    private Texture2D Load(EngineTexture texture)
+    {
+        var path = Path.Combine(contentFolder, texture.Path);
+        if (!File.Exists(path))
+        {
+            log.Warning($"The texture '{texture.Path}' is missing from '{contentFolder}'; it is drawn white.");
+            return White;
+        }
+        var gpu = Raylib.LoadTexture(path);
+        if (!Raylib.IsTextureValid(gpu))
+        {
+            log.Warning($"The texture '{texture.Path}' could not be loaded; it is drawn white.");
+            return White;
+        }
+        Raylib.GenTextureMipmaps(ref gpu);
+        Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
+        return gpu;
+    }
+}

@@ -1,0 +1,55 @@
+using Sprintfield.Desktop.Rendering;
+using Sprintfield.Engine;
+using Sprintfield.Engine.Rendering;
+
+namespace Sprintfield.Desktop.Tests.Rendering;
+
+public class RenderListTests
+{
+    [Fact]
+    public void RenderersDrawBySortingOrderThenGroupThenHierarchy()
+    {
+        using var render = new RenderWorld();
+        Renderer("Late", null, 5);
+        Renderer("First plain", null, 0);
+        var group = new SceneObject("Group").AddComponent<SortingGroup>();
+        group.SortingOrder = 3;
+        Renderer("Grouped high", group.Transform, 9);
+        Renderer("Grouped low", group.Transform, -1);
+        Renderer("Second plain", null, 0);
+        Renderer("Early", null, -2);
+        var hidden = Renderer("Hidden", null, 1);
+        hidden.SceneObject.SetActive(false);
+        var list = new RenderList();
+
+        list.Gather(render.World);
+
+        Assert.Equal(
+            ["Early", "First plain", "Second plain", "Grouped low", "Grouped high", "Late"],
+            list.Renderers.ToArray().Select(r => r.Name));
+    }
+
+    [Fact]
+    public void GatheringAFrameAgainAllocatesNothing()
+    {
+        using var render = new RenderWorld();
+        for (var i = 0; i < 50; i++) Renderer($"Renderer {i}", null, i % 3);
+        new SceneObject("Camera").AddComponent<Camera>();
+        var list = new RenderList();
+        list.Gather(render.World);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        list.Gather(render.World);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static MeshRenderer Renderer(string name, Transform? parent, int order)
+    {
+        var obj = parent is null ? new SceneObject(name) : new SceneObject(name, parent);
+        obj.AddComponent<MeshFilter>().SharedMesh = PrimitiveMeshes.Get(PrimitiveShape.Box);
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.SortingOrder = order;
+        return renderer;
+    }
+}
