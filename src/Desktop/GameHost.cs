@@ -51,7 +51,7 @@ internal static class GameHost
         if (options.Screen is { } screen) SprintfieldGame.OpenScreenAtStart(world, screen);
         using IFramePump pump = headlessClock is null ? WindowPump.Open(world, options.Uncapped) : new HeadlessPump(world, headlessClock);
         if (options.Autoplay) world.InputSource = SprintfieldGame.CreateAutoplay(world);
-        world.Scenes.LoadScene(SprintfieldGame.FirstScene);
+        world.Scenes.LoadScene(options.Scene ?? SprintfieldGame.FirstScene);
 
         var stats = options.Stats ? FrameStats.ForFrameLimit(options.Frames) : null;
         FrameLoop.Run(world, pump, options.Frames, stats);

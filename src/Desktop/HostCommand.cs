@@ -68,10 +68,22 @@ internal static class HostCommand
             if (!SprintfieldGame.ScreenNames.Contains(name)) result.AddError($"--screen needs one of: {string.Join(", ", SprintfieldGame.ScreenNames)}.");
         });
 
+        var scene = new Option<string>("--scene")
+        {
+            HelpName = "NAME",
+            Description = "Start from this scene instead of the loading screen: " + string.Join(", ", SprintfieldGame.SceneNames) +
+                " (Test shows the engine's test scene on its own).",
+        };
+        scene.Validators.Add(result =>
+        {
+            var name = result.GetValueOrDefault<string>();
+            if (!SprintfieldGame.SceneNames.Contains(name)) result.AddError($"--scene needs one of: {string.Join(", ", SprintfieldGame.SceneNames)}.");
+        });
+
         var command = new RootCommand("Sprintfield, a 3D running race. Exit codes: 0 on a normal end, 1 for a bad " +
             "command line or a screenshot that could not be written, 2 when the game cannot start here.")
         {
-            dataDirectory, headless, frames, seed, screenshot, autoplay, stats, uncapped, screen,
+            dataDirectory, headless, frames, seed, screenshot, autoplay, stats, uncapped, screen, scene,
         };
         command.SetAction(result => GameHost.Run(
             new HostOptions(
@@ -83,7 +95,8 @@ internal static class HostCommand
                 result.GetValue(autoplay),
                 result.GetValue(stats),
                 result.GetValue(uncapped),
-                result.GetValue(screen)),
+                result.GetValue(screen),
+                result.GetValue(scene)),
             output,
             error));
         return command;

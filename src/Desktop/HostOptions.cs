@@ -6,6 +6,7 @@ namespace Sprintfield.Desktop;
 /// <param name="Seed">The global generator's seed; null seeds it from the clock.</param>
 /// <param name="ScreenshotPath">An absolute path for a PNG of the last frame, or null.</param>
 /// <param name="Screen">A menu or popup of the game to open once its first screen is up, or null.</param>
+/// <param name="Scene">The scene to start from instead of the game's first one, or null.</param>
 internal sealed record HostOptions(
     string? DataDirectory,
     bool Headless,
@@ -15,4 +16,5 @@ internal sealed record HostOptions(
     bool Autoplay,
     bool Stats,
     bool Uncapped,
-    string? Screen);
+    string? Screen,
+    string? Scene);

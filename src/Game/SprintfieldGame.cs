@@ -19,7 +19,11 @@ public static class SprintfieldGame
         var race = new RaceAssets(world, model, standIns);
         world.Scenes.Register(LoadingScene.Name, scene => LoadingScene.Build(scene, model));
         world.Scenes.Register(MainScene.Name, scene => MainScene.Build(scene, race));
+        world.Scenes.Register(TestScene.Name, TestScene.Build);
     }
+
+    /// <summary>The scenes a host may start from instead of <see cref="FirstScene"/>, to look at one on its own.</summary>
+    public static IReadOnlyList<string> SceneNames { get; } = [LoadingScene.Name, MainScene.Name, TestScene.Name];
 
     /// <summary>The names of the game's menus and popups.</summary>
     public static IReadOnlyList<string> ScreenNames => GameScreens.Names;
