@@ -1,5 +1,4 @@
 using Kelto.Animation.Tween;
-using Kelto.Utils;
 using Sprintfield.Engine.UI;
 
 namespace Kelto.UI;
@@ -14,9 +13,7 @@ public sealed class SlideInUIView : MovingInUIViewBase
 
     private RectTransform? rectTransform;
     private SlideLayout original;
-    private SlideLayout source;
-    private float transitionStartTime;
-    private float transitionTime;
+    private readonly SlideTween tween = new();
 
     protected override void OnCreate()
     {
@@ -31,28 +28,14 @@ public sealed class SlideInUIView : MovingInUIViewBase
 
     protected override void MoveIn()
     {
-        source = original.OnEdge(moveInFrom);
+        var source = original.OnEdge(moveInFrom);
         source.ApplyTo(rectTransform!);
-        transitionStartTime = World.Time.RealTimeSinceStartup;
-        transitionTime = CanvasController.MOVE_IN_DURATION;
+        tween.Begin(source, original, CanvasController.MOVE_IN_DURATION, World.Time.RealTimeSinceStartup);
         Enabled = true;
     }
 
     protected override void OnUpdate()
     {
-        if (transitionTime <= 0)
-        {
-            Enabled = false;
-            return;
-        }
-        var p = SlideLayout.Progress(transitionStartTime, transitionTime, World.Time.RealTimeSinceStartup);
-        if (MathsUtils.Approximately(p, 1))
-        {
-            transitionTime = 0;
-            original.ApplyTo(rectTransform!);
-            Enabled = false;
-            return;
-        }
-        SlideLayout.Lerp(source, original, EaseUtils.SmoothStopOvershoot1(p)).ApplyTo(rectTransform!);
+        if (!tween.Advance(rectTransform!, World.Time.RealTimeSinceStartup, EaseUtils.SmoothStopOvershoot1)) Enabled = false;
     }
 }

@@ -1,5 +1,4 @@
 using Kelto.Animation.Tween;
-using Kelto.Utils;
 using Sprintfield.Engine.UI;
 
 namespace Kelto.UI;
@@ -14,9 +13,7 @@ public sealed class SlideOutUIView : MovingOutUIViewBase
 
     private RectTransform? rectTransform;
     private SlideLayout original;
-    private SlideLayout target;
-    private float transitionStartTime;
-    private float transitionTime;
+    private readonly SlideTween tween = new();
 
     protected override void OnCreate()
     {
@@ -29,28 +26,13 @@ public sealed class SlideOutUIView : MovingOutUIViewBase
 
     protected override void MoveOut()
     {
-        target = original.OnEdge(moveOutTo);
         original.ApplyTo(rectTransform!);
-        transitionStartTime = World.Time.RealTimeSinceStartup;
-        transitionTime = CanvasController.MOVE_OUT_DURATION;
+        tween.Begin(original, original.OnEdge(moveOutTo), CanvasController.MOVE_OUT_DURATION, World.Time.RealTimeSinceStartup);
         Enabled = true;
     }
 
     protected override void OnUpdate()
     {
-        if (transitionTime <= 0)
-        {
-            Enabled = false;
-            return;
-        }
-        var p = SlideLayout.Progress(transitionStartTime, transitionTime, World.Time.RealTimeSinceStartup);
-        if (MathsUtils.Approximately(p, 1))
-        {
-            transitionTime = 0;
-            target.ApplyTo(rectTransform!);
-            Enabled = false;
-            return;
-        }
-        SlideLayout.Lerp(original, target, EaseUtils.SmoothStart(p)).ApplyTo(rectTransform!);
+        if (!tween.Advance(rectTransform!, World.Time.RealTimeSinceStartup, EaseUtils.SmoothStart)) Enabled = false;
     }
 }
