@@ -13,7 +13,13 @@ internal sealed class CallbackList
     private readonly List<Component> pending = new();
     private bool hasDead;
 
-    public CallbackList(int index) => this.index = index;
+    private readonly Predicate<Component> isDeadAndClear;
+
+    public CallbackList(int index)
+    {
+        this.index = index;
+        isDeadAndClear = IsDeadAndClear; // made once: disabling components in a frame then costs no allocation
+    }
 
     public int Count => items.Count;
 
@@ -44,7 +50,7 @@ internal sealed class CallbackList
     {
         if (hasDead)
         {
-            items.RemoveAll(IsDeadAndClear);
+            items.RemoveAll(isDeadAndClear);
             hasDead = false;
         }
         if (pending.Count == 0) return;
