@@ -11,7 +11,7 @@ using Sprintfield.Engine.UI;
 namespace Sprintfield.Game.Content;
 
 /// <summary>
-/// The main scene is the race: the test track, the player's runner, a follow camera, the canvas with the touch
+/// The main scene is the race: the generated track, the player's runner, a follow camera, the canvas with the touch
 /// surface under the screens, and the stage flow that runs one stage after another. Its own tuning is chosen here.
 /// </summary>
 public static class MainScene
@@ -29,7 +29,7 @@ public static class MainScene
         var standIns = race.StandIns;
         scene.RenderSettings.AmbientLight = new Color(0.55f, 0.57f, 0.65f);
 
-        TestTrack.Build(scene, race.Stage);
+        Track(scene, race);
         var runner = ComponentUtils.InstantiatePrefab(race.PlayerRunner, null, createActive: true);
         var camera = Camera(scene, runner.Transform);
         RunnerTemplate.Tag(runner).Projection = camera;
@@ -43,6 +43,16 @@ public static class MainScene
         var player = Player(scene, race, runner, capture);
         Flow(scene, race, runner, player, capture);
         new SceneObject("GameController", scene).AddComponent<GameController>().model = race.Model;
+    }
+
+    // The start segment stands in the scene; the rest of the track is built at every stage start.
+    private static void Track(Scene scene, RaceAssets race)
+    {
+        var generation = new SceneObject("Stage Generation", scene).AddComponent<StageGenerationController>();
+        generation.stageModel = race.Stage;
+        generation.startSegment = StartSegment.Build(scene);
+        generation.endSegment = race.Track.End;
+        generation.SceneObject.AddComponent<StageTrackTrigger>().stageGenerationController = generation;
     }
 
     private static Camera Camera(Scene scene, Transform target)

@@ -64,8 +64,8 @@ public class FrameBatchesTests
     public void ARepeatedFrameAllocatesNothing()
     {
         var batches = new FrameBatches();
-        Frame(batches);
-        Frame(batches);
+        // Enough frames for the buffers to grow and for tiered compilation to settle.
+        for (var i = 0; i < 100; i++) Frame(batches);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         Frame(batches);

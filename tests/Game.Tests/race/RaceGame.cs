@@ -87,10 +87,10 @@ internal sealed class RaceGame : IDisposable
         for (var i = 0; i < count; i++) Frame1();
     }
 
-    /// <summary>Puts the running runner just before the finish line, past the gap.</summary>
+    /// <summary>Puts the running runner just before the finish line of the built track, past every gap.</summary>
     public void NearTheFinish()
     {
-        Runner.Position = new Vector3(0, 0, TestTrackLayout.RaceEndZ - 3);
+        Runner.Position = new Vector3(0, 0, Runner.stageModel!.RaceEndZ - 3);
         Runner.IsRunning = true;
         Runner.DesiredDirection = Vector3.UnitZ;
     }

@@ -23,7 +23,9 @@ public sealed class RaceAssets
         StandIns = standIns;
         StateManager = model.StateManager as GameStateManager;
         Ranks = new RunnerRankModel();
-        Progression = CreateProgression();
+        Track = new TrackSegments(world);
+        Progression = CreateProgression(Track.Middle);
+        UseSegments(standIns.Arenas, Track.Middle);
         Stage = CreateStageModel(StateManager, standIns.Arenas, Ranks, Progression);
         Rewards = CreateRewards();
         PlayerRunner = RunnerTemplate.Create(world, Look, "Player Runner", Color.FromBytes(61, 139, 255), isPlayer: true, Stage, standIns.Analytics);
@@ -34,6 +36,7 @@ public sealed class RaceAssets
     public StandIns StandIns { get; }
     public GameStateManager? StateManager { get; }
     public RunnerRankModel Ranks { get; }
+    public TrackSegments Track { get; }
     public StageProgressionModel Progression { get; }
     public StageModel Stage { get; }
     public StageRewardsModel Rewards { get; }
@@ -47,8 +50,8 @@ public sealed class RaceAssets
         allArenasModel = arenas,
         runnerRankModel = ranks,
         stageProgressionModel = progression,
-        raceStartZ = TestTrackLayout.RaceStartZ,
-        raceEndZOffsetFromEndSegment = 0,
+        raceStartZ = StartSegment.RaceStartZ,
+        raceEndZOffsetFromEndSegment = EndSegment.FinishZ,
         // Remote defaults: 100 starting coins, an interstitial at most every 60 s (90 s after a rewarded video),
         // none before the third stage; the A/B flag off.
         initialCoins = new() { key = RemoteKeys.InitialCoins, defaultValue = 100 },
@@ -78,13 +81,20 @@ public sealed class RaceAssets
         return new StageRewardsModel { positionRewardParameters = rows };
     }
 
-    // The first stages are short and lightly filled; the track builder reads these once it exists.
-    private static StageProgressionModel CreateProgression() => new()
+    // The first stages are short and lightly filled.
+    private static StageProgressionModel CreateProgression(SegmentPrefab[] segments) => new()
     {
         stagesParameters =
         [
-            new StageProgressionParameters { upToStageNumberInclusive = 3, npcCountInStage = 9, minStageLength = new FloatRange(60, 90), segementsPrefabs = [] },
-            new StageProgressionParameters { upToStageNumberInclusive = 10, npcCountInStage = 11, minStageLength = new FloatRange(90, 150), segementsPrefabs = [] },
+            new StageProgressionParameters { upToStageNumberInclusive = 3, npcCountInStage = 9, minStageLength = new FloatRange(60, 90), segementsPrefabs = segments },
+            new StageProgressionParameters { upToStageNumberInclusive = 10, npcCountInStage = 11, minStageLength = new FloatRange(90, 150), segementsPrefabs = segments },
         ],
     };
+
+    // Every arena races on the same segments until arenas get their own.
+    private static void UseSegments(AllArenasModel arenas, SegmentPrefab[] segments)
+    {
+        arenas.OnboardingArena.segments = segments;
+        foreach (var arena in arenas.Arenas) arena.segments = segments;
+    }
 }

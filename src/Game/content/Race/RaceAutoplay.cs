@@ -11,8 +11,8 @@ namespace Sprintfield.Game.Content;
 
 /// <summary>
 /// Plays the race unattended, through the pointer as a person would: on the before-game menu it waits a moment and
-/// taps; during the race it holds the finger down and swipes to steer onto the bridge over the gap and back to the
-/// middle; on the win menu it presses continue. A tap that changed nothing is repeated after a while.
+/// taps; during the race it holds the finger down and swipes to hold the line of the bridges over the gaps, which every
+/// segment leaves clear; on the win menu it presses continue. A tap that changed nothing is repeated after a while.
 /// </summary>
 public sealed class RaceAutoplay(World world) : IInputSource
 {
@@ -98,8 +98,7 @@ public sealed class RaceAutoplay(World world) : IInputSource
             return;
         }
         var at = runner.Position;
-        var targetX = at.Z < TestTrackLayout.GapEndZ ? TestTrackLayout.BridgeCentreX : 0f;
-        var heading = Math.Clamp(MathF.Atan2(targetX - at.X, LookAhead) * MathsUtils.Rad2Deg, -MaxHeading, MaxHeading);
+        var heading = Math.Clamp(MathF.Atan2(SegmentKit.BridgeCentreX - at.X, LookAhead) * MathsUtils.Rad2Deg, -MaxHeading, MaxHeading);
         var missing = heading - player.DesiredDirectionAngle;
         if (MathF.Abs(missing) < Deadband) return;
         var width = world.Screen.Width;

@@ -48,8 +48,8 @@ public static class RunnerTemplate
         var runner = obj.AddComponent<Runner>();
         runner.stageModel = stageModel;
         runner.bi = bi;
-        runner.finishLineTag = TestTrack.FinishTag;
-        runner.obstacleTag = TestTrack.ObstacleTag;
+        runner.finishLineTag = SegmentKit.FinishTag;
+        runner.obstacleTag = SegmentKit.ObstacleTag;
         runner.runnerGeo = figure.Geo;
         runner.runnerMeshRenderer = figure.Body;
         runner.hatParent = figure.HatParent;

@@ -1,0 +1,30 @@
+using System.Numerics;
+using Product;
+using Sprintfield.Engine;
+
+namespace Sprintfield.Game.Content;
+
+/// <summary>
+/// A hole across the left of the track that only a bridge on the right half crosses, a kill zone under it, and
+/// before it, on the left, the place of the launcher that will throw runners over.
+/// </summary>
+public static class GapSegment
+{
+    public const float Length = 20f;
+    public const float GapStartZ = 6f;
+    public const float GapEndZ = 14f;
+
+    public static SegmentModel Build(Scene scene)
+    {
+        var segment = SegmentKit.Root("Gap Segment", scene, Length);
+        SegmentKit.Ground(segment, 0, GapStartZ, SegmentKit.Surface);
+        SegmentKit.Ground(segment, "Bridge", SegmentKit.BridgeMinX, SegmentKit.HalfWidth, GapStartZ, GapEndZ, SegmentKit.Kerb);
+        SegmentKit.Ground(segment, GapEndZ, Length, SegmentKit.Surface);
+        SegmentKit.PlaceholderPad(segment, "Launcher", new Vector3(-2.5f, 0, GapStartZ - 1.5f), new Vector2(3, 2));
+        SegmentKit.Checkpoint(segment, 3);
+        SegmentKit.Checkpoint(segment, 17);
+        SegmentKit.SideWalls(segment, 0, Length);
+        SegmentKit.KillZone(segment, 0, Length);
+        return segment;
+    }
+}

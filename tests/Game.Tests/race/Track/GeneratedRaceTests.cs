@@ -1,0 +1,52 @@
+using Kelto;
+using Module.Stages;
+using Product;
+
+namespace Sprintfield.Game.Tests.Race.Track;
+
+/// <summary>The whole game on generated tracks: built and announced at every stage start, and finished by the autoplay.</summary>
+public sealed class GeneratedRaceTests
+{
+    private sealed class Recorder : IMessageHandler
+    {
+        public List<object> Messages { get; } = [];
+        public void OnMessage(object message) => Messages.Add(message);
+    }
+
+    [Fact]
+    public void Every_stage_start_builds_a_new_track_and_announces_it_once()
+    {
+        using var game = new RaceGame(autoplay: true);
+        var recorder = new Recorder();
+        GlobalMessagesHub.Instance.Subscribe<StageStartedMessage>(recorder);
+        GlobalMessagesHub.Instance.Subscribe<StageGeneratedMessage>(recorder);
+        var stage = game.Runner.stageModel!;
+        var finishes = new List<float>();
+
+        for (var started = 1; started <= 3; started++)
+        {
+            Assert.True(game.RunUntil(() => game.StagesStarted == started, 60 * 60), $"stage {started} starts");
+            finishes.Add(stage.RaceEndZ);
+            Assert.Single(game.World.FindAll<StageGenerationController>(includeInactive: false)[0].StageSegments, s => s.SceneObject.Name == "End Segment");
+            Assert.NotEmpty(stage.Checkpoints);
+        }
+        game.Frames(2);
+
+        Assert.Equal(3, recorder.Messages.Count(m => m is StageStartedMessage));
+        Assert.Equal(3, recorder.Messages.Count(m => ReferenceEquals(m, StageGeneratedMessage.Instance)));
+        Assert.Single(game.World.FindAll<SegmentModel>(includeInactive: false), s => s.SceneObject.Name == "End Segment");
+        Assert.All(finishes, z => Assert.True(z > 60, "a track as long as its stage asks"));
+    }
+
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 20)];
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void The_autoplay_finishes_the_first_stage_on_every_seed(int seed)
+    {
+        using var game = new RaceGame(autoplay: true, seed: seed);
+
+        Assert.True(game.RunUntil(() => game.StagesCleared == 1, 60 * 60), "the autoplay crosses the finish");
+        Assert.True(game.Runner.DidFinishRace);
+    }
+}
