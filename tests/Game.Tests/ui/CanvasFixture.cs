@@ -7,6 +7,7 @@ using Kelto.UI.Messages;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Input;
 using Sprintfield.Engine.UI;
+using Sprintfield.Game.Content;
 using Sprintfield.Game.Tests.Core;
 
 namespace Sprintfield.Game.Tests.UI;
@@ -145,18 +146,8 @@ internal sealed class CanvasFixture : IDisposable
     /// <summary>A full-screen root UI template with everything the canvas expects on one.</summary>
     private T Template<T>(string name) where T : RootUIController, new()
     {
-        var root = SceneObject.CreateUI(name, World.Scenes.Templates);
-        var rect = (RectTransform)root.Transform;
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        root.AddComponent<Canvas>();
-        root.AddComponent<CanvasGroup>();
-        root.AddComponent<RootUISortingController>();
-        root.AddComponent<MessagesHub>();
-        root.AddComponent<ParametersModelComponent>();
-        root.AddComponent<Image>();
-        var screen = root.AddComponent<T>();
+        var screen = ScreenTemplate.RootTemplate<T>(World, name);
+        screen.SceneObject.AddComponent<Image>();
         templates.Add(name, screen);
         return screen;
     }

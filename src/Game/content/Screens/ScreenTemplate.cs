@@ -58,6 +58,14 @@ internal static class ScreenTemplate
 
     private static MenuController Root(World world, string name, bool isPopup)
     {
+        var screen = RootTemplate<MenuController>(world, name);
+        screen.isPopup = isPopup;
+        return screen;
+    }
+
+    /// <summary>A full-screen root UI template with everything the canvas expects on one.</summary>
+    internal static T RootTemplate<T>(World world, string name) where T : RootUIController, new()
+    {
         var root = SceneObject.CreateUI(name, world.Scenes.Templates);
         var rect = UiKit.RectOf(root);
         rect.AnchorMin = Vector2.Zero;
@@ -68,8 +76,6 @@ internal static class ScreenTemplate
         root.AddComponent<RootUISortingController>();
         root.AddComponent<MessagesHub>();
         root.AddComponent<ParametersModelComponent>();
-        var screen = root.AddComponent<MenuController>();
-        screen.isPopup = isPopup;
-        return screen;
+        return root.AddComponent<T>();
     }
 }
