@@ -29,6 +29,7 @@ public sealed class RaceAssets
         Stage = CreateStageModel(StateManager, standIns.Arenas, Ranks, Progression);
         Rewards = CreateRewards();
         PlayerRunner = RunnerTemplate.Create(world, Look, "Player Runner", Color.FromBytes(61, 139, 255), isPlayer: true, Stage, standIns.Analytics);
+        RivalRunner = RivalTemplate.Create(world, Look, Stage, standIns.Analytics);
         RaceMenus.Fill(world, Ranks);
     }
 
@@ -43,6 +44,7 @@ public sealed class RaceAssets
     public JoystickModel Joystick { get; } = new();
     public RunnerLook Look { get; } = new();
     public Runner PlayerRunner { get; }
+    public Runner RivalRunner { get; }
 
     private static StageModel CreateStageModel(GameStateManager? stateManager, AllArenasModel arenas, RunnerRankModel ranks, StageProgressionModel progression) => new()
     {

@@ -76,6 +76,8 @@ public sealed partial class Runner : KeltoBehaviour, IRunnerModel
     public bool IsGrounded => isGrounded;
     public bool DidFinishRace => didFinishRace;
     public bool IsAlive => isAlive;
+    /// <summary>The player's runner carries the player tag; every other runner is a rival.</summary>
+    public bool IsPlayer => isPlayer;
     public string Username { get => username; set => username = value; }
     public float MaxSpeedMultiplier { get => maxSpeedMultiplier; set => maxSpeedMultiplier = value; }
     public bool UseHorizontalBoost { get => useHorizontalBoost; set => useHorizontalBoost = value; }
