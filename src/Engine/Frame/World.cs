@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Sprintfield.Engine.Animation;
 using Sprintfield.Engine.Input;
 using Sprintfield.Engine.Physics;
@@ -68,6 +69,12 @@ public sealed class World : IDisposable
     public DeviceInfo Device { get; init; } = new();
     public IInputSource? InputSource { get; set; }
     public PhysicsWorld Physics { get; }
+
+    /// <summary>Wall time of the last physics step, its callbacks included: for frame statistics and benchmarks.</summary>
+    public TimeSpan LastPhysicsStepDuration { get; private set; }
+
+    /// <summary>Physics steps run since the world was made.</summary>
+    public long PhysicsStepCount { get; private set; }
     public IFrameDrawer? Drawer { get; set; }
     public int TargetFrameRate { get; set; } = 60;
     public bool QuitRequested { get; private set; }
@@ -148,6 +155,7 @@ public sealed class World : IDisposable
             }
             Time.FixedTimePrecise += step;
             Time.InFixedStep = true;
+            var started = Stopwatch.GetTimestamp();
             try
             {
                 Lifecycle.RunPendingStarts();
@@ -158,6 +166,8 @@ public sealed class World : IDisposable
             finally
             {
                 Time.InFixedStep = false;
+                LastPhysicsStepDuration = Stopwatch.GetElapsedTime(started);
+                PhysicsStepCount++;
             }
             steps++;
         }
