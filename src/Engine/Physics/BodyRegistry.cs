@@ -236,6 +236,9 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
         {
             SolveMode = SolveMode.Deterministic,
             AllowDeactivation = false,
+            // Extra contact points steady resting boxes; upright capsules on flat ground do without them, for a
+            // third less narrow-phase time.
+            EnableAuxiliaryContactPoints = false,
             Gravity = gravity.ToJitter(),
             BroadPhaseFilter = filter,
             NarrowPhaseFilter = filter,
@@ -248,6 +251,7 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
         var binding = body.Binding;
         var transform = body.Transform;
         var jitterBody = Jitter!.CreateRigidBody();
+        ContactStorage.Reserve(jitterBody);
         jitterBody.Tag = body;
         jitterBody.Position = transform.Position.ToJitter();
         jitterBody.Orientation = transform.Rotation.ToJitter();
@@ -307,6 +311,7 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
         }
 
         var staticBody = Jitter!.CreateRigidBody();
+        ContactStorage.Reserve(staticBody);
         staticBody.Tag = collider;
         staticBody.Position = transform.Position.ToJitter();
         staticBody.Orientation = transform.Rotation.ToJitter();

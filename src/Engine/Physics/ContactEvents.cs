@@ -41,10 +41,14 @@ internal sealed class ContactEvents(ILogSink log)
         });
     }
 
+    /// <summary>The most pairs any step has found: the crowd the physics library's own pools have grown to.</summary>
+    public int MostPairs { get; private set; }
+
     /// <summary>Delivers the events of the step just run.</summary>
     public void Dispatch()
     {
         found.SortUnique();
+        if (found.Count > MostPairs) MostPairs = found.Count;
         int i = 0, j = 0;
         while (i < touching.Count || j < found.Count)
         {

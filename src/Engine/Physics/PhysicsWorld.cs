@@ -71,6 +71,12 @@ public sealed class PhysicsWorld : IDisposable
     internal void Add(Joint joint) => registry.Add(joint);
     internal void Remove(Joint joint) => registry.Remove(joint);
 
+    /// <summary>
+    /// The most touching pairs (contacts and trigger overlaps) any step has had. Jitter2 grows its pools to the largest
+    /// crowd it has seen, so a step that sets a new mark may allocate once; steady-state checks leave those out.
+    /// </summary>
+    public int MostContactPairs => events.MostPairs;
+
     internal void Step(float dt)
     {
         registry.Flush();
