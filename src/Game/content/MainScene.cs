@@ -29,10 +29,13 @@ public static class MainScene
         var standIns = race.StandIns;
         scene.RenderSettings.AmbientLight = new Color(0.55f, 0.57f, 0.65f);
 
-        Track(scene, race);
+        var generation = Track(scene, race);
         var runner = ComponentUtils.InstantiatePrefab(race.PlayerRunner, null, createActive: true);
+        RunnersSpawner.Build(scene, race, generation, runner);
         var camera = Camera(scene, runner.Transform);
         RunnerTemplate.Tag(runner).Projection = camera;
+        // Spawned copies take the camera from the template, so their names and flags show over their heads.
+        RunnerTemplate.Tag(race.RivalRunner).Projection = camera;
         runner.SetFlag(standIns.Flags.GetFlag(GameState.Instance?.CountryCode));
         var sun = new SceneObject("Sun", scene);
         sun.Transform.LocalEulerAngles = new Vector3(50, -30, 0);
@@ -41,18 +44,18 @@ public static class MainScene
         var canvas = GameCanvas.Build(scene);
         var capture = TouchSurface(canvas.SceneObject);
         var player = Player(scene, race, runner, capture);
-        Flow(scene, race, runner, player, capture);
+        Flow(scene, race, runner, player, capture).leaderboardController = Podium.Build(scene, race, camera);
         new SceneObject("GameController", scene).AddComponent<GameController>().model = race.Model;
     }
 
-    // The start segment stands in the scene; the rest of the track is built at every stage start.
-    private static void Track(Scene scene, RaceAssets race)
+    // The start segment stands in the scene; the rest of the track is built by the spawner at every stage start.
+    private static StageGenerationController Track(Scene scene, RaceAssets race)
     {
         var generation = new SceneObject("Stage Generation", scene).AddComponent<StageGenerationController>();
         generation.stageModel = race.Stage;
         generation.startSegment = StartSegment.Build(scene);
         generation.endSegment = race.Track.End;
-        generation.SceneObject.AddComponent<StageTrackTrigger>().stageGenerationController = generation;
+        return generation;
     }
 
     private static Camera Camera(Scene scene, Transform target)
@@ -61,7 +64,7 @@ public static class MainScene
         var camera = obj.AddComponent<Camera>();
         camera.Background = Sky;
         camera.FarClip = 300;
-        obj.AddComponent<FollowCamera>().target = target;
+        FollowView.Attach(camera, target);
         return camera;
     }
 
@@ -100,7 +103,7 @@ public static class MainScene
         return player;
     }
 
-    private static void Flow(Scene scene, RaceAssets race, Runner runner, PlayerController player, GameInputCapture capture)
+    private static RaceWinMenuController Flow(Scene scene, RaceAssets race, Runner runner, PlayerController player, GameInputCapture capture)
     {
         var world = scene.World;
         var standIns = race.StandIns;
@@ -124,6 +127,7 @@ public static class MainScene
         flow.currencyController = standIns.Wallet;
         flow.playerController = player;
         flow.playerRunner = runner;
+        flow.npcsController = RivalField.Build(scene, race);
         // Swipe steering unless the publisher says otherwise: the joystick comes with its own issue.
         flow.useSwipeController = new() { key = Services.RemoteKeys.UseSwipeController, defaultValue = true };
         flow.stageRewardsModel = race.Rewards;
@@ -137,5 +141,6 @@ public static class MainScene
         win.bi = standIns.Analytics;
         win.stageModel = race.Stage;
         win.runnerRankModel = race.Ranks;
+        return win;
     }
 }

@@ -40,7 +40,7 @@ public sealed class PreStageTests
         state.SessionsCount = sessions;
         state.RatedGame = rated;
         Assert.True(game.StartStage());
-        game.Ranks.PlayerRank = rank;
+        game.FinishAt(rank);
         game.NearTheFinish();
 
         Assert.True(game.RunUntil(() => game.CurrentMenu == GameScreens.WinMenu, 600));

@@ -1,49 +1,46 @@
+using System.Runtime;
 using Product;
 
 namespace Sprintfield.Game.Tests.Race;
 
 /// <summary>
-/// Once the game has run a stage, a running stage allocates nothing per frame: the runner's steps, the steering,
-/// the rank views, the tag, the camera, the screens and the autoplay itself.
+/// Once the game has run two stages, a running stage with its full field allocates nothing per frame: the runners'
+/// steps and contacts, the rivals' steering and banding, the rank views, the tags, the camera, the screens and the
+/// autoplay itself.
 /// </summary>
 public sealed class RaceAllocationTests
 {
-    // The physics engine sizes a body's contact set on its first contact, and every stage builds its track anew:
-    // the frames on which the runner passes within half a unit of a segment's start are the only ones left out.
-    private const float SegmentEntryMargin = 0.5f;
-
     [Fact]
     public void A_running_stage_allocates_nothing_per_frame_in_steady_state()
     {
         using var game = new RaceGame(autoplay: true);
-        Assert.True(game.RunUntil(() => game.StagesStarted == 2, 60 * 60));
+        // Two whole stages first: the physics engine keeps its pools at the largest crowd it has seen.
+        Assert.True(game.RunUntil(() => game.StagesStarted == 3, 60 * 150));
+        // Spawning makes the rivals; the steady state starts a second after the field is complete.
+        var spawner = game.World.FindFirst<RunnersSpawnController>()!;
+        Assert.True(game.RunUntil(() => spawner.Runners.Count == spawner.NumberOfRunners, 60 * 5));
         game.Frames(60);
-        var segments = game.World.FindFirst<StageGenerationController>()!.StageSegments;
 
+        // Ten seconds, frame by frame: the early stages' tracks are short enough that twenty would reach the finish.
+        // Left out: frames in which the runtime compiled code on this thread (a tier-up, a path run for the first time),
+        // and frames in which the field crowded more tightly than ever, which grow the physics library's own pools.
         long allocated = 0;
         var measured = 0;
-        // Ten seconds: the first stages' tracks are short enough that twenty would reach the finish.
         for (var i = 0; i < 600; i++)
         {
-            var segmentBefore = SegmentAt(segments, game.Runner.Position.Z - SegmentEntryMargin);
+            var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+            var crowd = game.World.Physics.MostContactPairs;
             var before = GC.GetAllocatedBytesForCurrentThread();
             game.Frames(1);
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (SegmentAt(segments, game.Runner.Position.Z + SegmentEntryMargin) != segmentBefore) continue;
+            if (JitInfo.GetCompiledMethodCount(currentThread: true) != compiled || game.World.Physics.MostContactPairs != crowd) continue;
             allocated += bytes;
             measured++;
         }
 
         Assert.False(game.Runner.DidFinishRace, "still racing");
         Assert.True(game.Runner.Position.Z > 40, "well down the track");
-        Assert.True(measured >= 540, "only the frames near a segment's start are left out");
+        Assert.True(measured >= 540, "only frames with compilation or a new crowd are left out");
         Assert.Equal(0, allocated);
-    }
-
-    private static int SegmentAt(IReadOnlyList<SegmentModel> segments, float z)
-    {
-        var index = 0;
-        while (index + 1 < segments.Count && segments[index + 1].Transform.Position.Z <= z) index++;
-        return index;
     }
 }

@@ -60,6 +60,21 @@ internal sealed class RaceGame : IDisposable
     /// <summary>A tap on the touch surface, in the lower third of the screen where no screen takes it.</summary>
     public void Tap() => script!.Tap(Frame + 1, new Vector2(World.Screen.Width / 2f, World.Screen.Height / 3f));
 
+    /// <summary>A press on the touch surface that is never released: the player runs straight on.</summary>
+    public void Hold() => script!.Add(new InputStep(Frame + 1, InputAction.Press, new Vector2(World.Screen.Width / 2f, World.Screen.Height / 3f)));
+
+    /// <summary>From the current stage on, every middle segment of the track is the named one.</summary>
+    public void UseOnlySegment(string name)
+    {
+        var stage = (StageModel)Flow.model!;
+        var only = new[] { stage.SegmentsPrefabsWithChances.Single(prefab => prefab.segment!.SceneObject.Name == name) };
+        var brackets = stage.stageProgressionModel!.stagesParameters;
+        for (var i = 0; i < brackets.Length; i++) brackets[i].segementsPrefabs = only;
+        stage.allArenasModel!.OnboardingArena.segments = only;
+        foreach (var arena in stage.allArenasModel.Arenas) arena.segments = only;
+        stage.LoadCurrentStageParameters();
+    }
+
     /// <summary>A tap on the touch surface, then frames until the stage has started; false when it did not.</summary>
     public bool StartStage(int maxFrames = 60)
     {
@@ -87,9 +102,13 @@ internal sealed class RaceGame : IDisposable
         for (var i = 0; i < count; i++) Frame1();
     }
 
-    /// <summary>Puts the running runner just before the finish line of the built track, past every gap.</summary>
+    /// <summary>
+    /// Puts the running runner just before the finish line of the built track, past every gap; first waits out the
+    /// spawner's delay, in which the track is built and a guest dropped in.
+    /// </summary>
     public void NearTheFinish()
     {
+        Frames((int)MathF.Ceiling(World.FindFirst<RunnersSpawnController>()!.delayToStartSpawning * 60) + 1);
         Runner.Position = new Vector3(0, 0, Runner.stageModel!.RaceEndZ - 3);
         Runner.IsRunning = true;
         Runner.DesiredDirection = Vector3.UnitZ;

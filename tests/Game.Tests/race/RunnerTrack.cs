@@ -66,15 +66,8 @@ internal sealed class RunnerTrack : IDisposable
 
     public void Seconds(float seconds) => Steps((int)MathF.Round(seconds / Step));
 
-    public SceneObject AddBox(string name, Vector3 centre, Vector3 size, int layer = 0, bool trigger = false, string tag = SceneObject.Untagged)
-    {
-        var box = new SceneObject(name) { Layer = layer, Tag = tag };
-        box.Transform.Position = centre;
-        var collider = box.AddComponent<BoxCollider>();
-        collider.Size = size;
-        collider.IsTrigger = trigger;
-        return box;
-    }
+    public SceneObject AddBox(string name, Vector3 centre, Vector3 size, int layer = 0, bool trigger = false, string tag = SceneObject.Untagged) =>
+        TestBoxes.Add(name, centre, size, layer, trigger, tag);
 
     public void Dispose()
     {

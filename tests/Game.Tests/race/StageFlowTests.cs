@@ -69,7 +69,7 @@ public sealed class StageFlowTests
         using var game = new RaceGame();
         var coinsBefore = GameState.Instance!.Coins;
         Assert.True(game.StartStage());
-        game.Ranks.PlayerRank = rank;
+        game.FinishAt(rank);
 
         game.NearTheFinish();
         Assert.True(game.RunUntil(() => game.StagesCleared == 1, FinishFrames));

@@ -4,8 +4,9 @@ using Sprintfield.Engine;
 namespace Sprintfield.Game.Content;
 
 /// <summary>
-/// Keeps its camera behind and above a target, looking down the track: it follows the target's z closely, its x
+/// Keeps its object behind and above a target, looking down the track: it follows the target's z closely, its x
 /// by half (the track stays in view) and its height only down to a floor (a fall does not drag the view under).
+/// Its object is the race's low-priority virtual camera, which the camera brain follows until another takes over.
 /// </summary>
 public sealed class FollowCamera : Component
 {
@@ -19,7 +20,8 @@ public sealed class FollowCamera : Component
 
     private bool placed;
 
-    protected override void OnLateUpdate()
+    // Before the late callbacks, as the brain places the camera then; the runners have moved by now.
+    protected override void OnUpdate()
     {
         if (target is null) return;
         var at = target.Position;

@@ -6,7 +6,7 @@ namespace Sprintfield.Game.Content;
 
 /// <summary>
 /// A hole across the left of the track that only a bridge on the right half crosses, a kill zone under it, and
-/// before it, on the left, the place of the launcher that will throw runners over.
+/// before it, on the left, the place of the launcher that will throw runners over. Rivals are steered to the bridge.
 /// </summary>
 public static class GapSegment
 {
@@ -25,6 +25,18 @@ public static class GapSegment
         SegmentKit.Checkpoint(segment, 17);
         SegmentKit.SideWalls(segment, 0, Length);
         SegmentKit.KillZone(segment, 0, Length);
+        GapRepeller(segment);
         return segment;
+    }
+
+    // Pushes rivals off the hole's side towards the bridge, from 10 before the gap (two seconds of running, reaching
+    // into the segment before) to its end, strongly enough that a rival by the left wall reaches the bridge in time.
+    // Inverse: a rival far ahead of the player is drawn into the hole instead.
+    private static void GapRepeller(SegmentModel segment)
+    {
+        const float approach = 10f;
+        const float factor = 12f;
+        var line = FlockingZoneKit.RepelLineAlongZ(segment, "Gap Repeller", -SegmentKit.HalfWidth, -SegmentKit.HalfWidth, SegmentKit.BridgeMinX + 0.5f, GapStartZ - approach, GapEndZ, factor);
+        line.isInverseZone = true;
     }
 }

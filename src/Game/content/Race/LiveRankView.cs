@@ -24,6 +24,6 @@ public sealed class LiveRankView : UIViewWithUpdate
         var rank = runnerRankModel!.PlayerRank;
         if (rank == shownRank || label is null) return;
         shownRank = rank;
-        label.Text = RankTextUtils.Number(rank) + RankTextUtils.OrdinalSuffix(rank);
+        label.Text = RankTextUtils.Ordinal(rank);
     }
 }

@@ -30,7 +30,11 @@ public sealed class RaceAssets
         Rewards = CreateRewards();
         PlayerRunner = RunnerTemplate.Create(world, Look, "Player Runner", Color.FromBytes(61, 139, 255), isPlayer: true, Stage, standIns.Analytics);
         RivalRunner = RivalTemplate.Create(world, Look, Stage, standIns.Analytics);
+        Rivals = new RivalAssets(world, model, standIns, PlayerRunner, RivalRunner);
+        PlayerJoinEffect = Content.PlayerJoinEffect.Create(world);
         RaceMenus.Fill(world, Ranks);
+        model.ScriptableControllers.Add(new RunnerRankController { model = Ranks });
+        RaceResultMenus.Fill(world, Ranks, Stage);
     }
 
     public GameModel Model { get; }
@@ -45,6 +49,8 @@ public sealed class RaceAssets
     public RunnerLook Look { get; } = new();
     public Runner PlayerRunner { get; }
     public Runner RivalRunner { get; }
+    public RivalAssets Rivals { get; }
+    public SceneObject PlayerJoinEffect { get; }
 
     private static StageModel CreateStageModel(GameStateManager? stateManager, AllArenasModel arenas, RunnerRankModel ranks, StageProgressionModel progression) => new()
     {

@@ -1,13 +1,53 @@
+using System.Numerics;
 using Kelto.Reporting;
 using Product;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Rendering;
+using Sprintfield.Engine.UI;
 
 namespace Sprintfield.Game.Content;
 
-/// <summary>The rivals' runner template: the shared runner body, coloured and dressed per copy when it spawns.</summary>
+/// <summary>
+/// The rivals' runner template: the shared runner body, coloured and dressed per copy when it spawns, steered by
+/// its flocking controller. Its capsule meets the track's flocking zones, which are triggers on the default layer.
+/// </summary>
 public static class RivalTemplate
 {
-    public static Runner Create(World world, RunnerLook look, StageModel stageModel, BIController bi) =>
-        RunnerTemplate.Create(world, look, "Rival Runner", Color.White, isPlayer: false, stageModel, bi);
+    // Flocking tuning: the defaults, with a neighbourhood of 5 (about seven capsules across).
+    private const float PerceptionRadius = 5f;
+    // A little under the player's 5: within the banding's no-change band rivals would otherwise hold their place
+    // against a player running flat out, so a player who starts behind (a guest) could never move up.
+    private const float MaxSpeed = 4.9f;
+    // Ten characters (a generated name) fit the tag's 180-wide panel.
+    private const float NameFontSize = 30f;
+    private static readonly Vector2 NameLabelSize = new(180, 84);
+
+    public static Runner Create(World world, RunnerLook look, StageModel stageModel, BIController bi)
+    {
+        var runner = RunnerTemplate.Create(world, look, "Rival Runner", Color.White, isPlayer: false, stageModel, bi);
+        runner.maxSpeed = MaxSpeed;
+        // White, so a skin's texture shows its own colours.
+        runner.textureMaterial = new Material(Color.White, "Rival Pattern");
+        var flocking = runner.SceneObject.AddComponent<FlockingController>();
+        flocking.self = runner;
+        flocking.runnerLayer = 1 << RaceLayers.Runners;
+        flocking.flockingZoneTag = FlockingZoneKit.Tag;
+        flocking.perceptionRadius = PerceptionRadius;
+        FitNameLabel(runner);
+        return runner;
+    }
+
+    // A rival's tag shows its name where the player's shows the rank number: one smaller, unwrapped line across
+    // the tag's panel.
+    private static void FitNameLabel(Runner runner)
+    {
+        var label = runner.runnerText!;
+        label.FontSize = NameFontSize;
+        label.Wrap = false;
+        label.Alignment = Alignment.MiddleCenter;
+        var rect = UiKit.RectOf(label.SceneObject);
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.AnchoredPosition = Vector2.Zero;
+        rect.SizeDelta = NameLabelSize;
+    }
 }

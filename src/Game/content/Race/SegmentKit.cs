@@ -44,7 +44,7 @@ public static class SegmentKit
         var next = new SceneObject("Next Segment Position", root.Transform);
         next.Transform.LocalPosition = new Vector3(0, 0, length);
         segment.nextSegmentPosition = next.Transform;
-        new SceneObject("Flocking Zones", root.Transform);
+        new SceneObject(FlockingZoneKit.ZonesNodeName, root.Transform);
         return segment;
     }
 
@@ -68,11 +68,12 @@ public static class SegmentKit
         checkpoint.length = CheckpointLength;
     }
 
-    /// <summary>Low walls along both edges from <paramref name="minZ"/> to <paramref name="maxZ"/>.</summary>
+    /// <summary>Low walls along both edges from <paramref name="minZ"/> to <paramref name="maxZ"/>, which rivals steer off.</summary>
     public static void SideWalls(SegmentModel segment, float minZ, float maxZ)
     {
         foreach (var side in new[] { -1f, 1f })
             Wall(segment, "Side Wall", new Vector3(side * (HalfWidth + WallThickness / 2), WallHeight / 2, (minZ + maxZ) / 2), new Vector3(WallThickness, WallHeight, maxZ - minZ));
+        FlockingZoneKit.WallRepellers(segment, minZ, maxZ);
     }
 
     /// <summary>A wall across the track at <paramref name="z"/>.</summary>

@@ -1,12 +1,14 @@
 using System.Numerics;
 using Kelto.UI;
+using Sprintfield.Engine.UI;
 using Sprintfield.Engine;
 
 namespace Sprintfield.Game.Content;
 
 /// <summary>
-/// Shown after the player's finish, over the podium: the result and the continue button. The race writes the
-/// result into "Result" and adds what continue sends.
+/// Shown after the player's finish, over the podium: the result, the coins paid, a line for a place on or off the
+/// leaderboard, the trophy and the continue button. The race writes "Result" and "Coins", adds the conditions of
+/// "Win Line" and "Lose Line", the trophy's animation and what continue sends.
 /// </summary>
 internal static class WinMenu
 {
@@ -14,11 +16,36 @@ internal static class WinMenu
     {
         var menu = ScreenTemplate.Menu(world, GameScreens.WinMenu);
         var area = ScreenTemplate.SafeArea(menu);
-        var panel = UiKit.Box("Panel", area.Transform, new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(940, 620));
+        var panel = UiKit.Box("Panel", area.Transform, new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(940, 800));
         UiKit.Panel(panel, UiKit.Paper, UiKit.PanelRadius);
         UiKit.Text(UiKit.Row("Title", panel.Transform, 60, 130, 40), "FINISHED!", 104, UiKit.Sun);
         UiKit.Text(UiKit.Row("Result", panel.Transform, 200, 100, 40), "You finished 1st", UiKit.BodySize + 6, UiKit.Ink);
+        UiKit.Text(UiKit.Row("Coins", panel.Transform, 300, 80, 40), "+0 coins", UiKit.BodySize, UiKit.Sun);
+        Outcome(panel, "Win Line", "You made the leaderboard!", UiKit.Sky);
+        Outcome(panel, "Lose Line", "Off the leaderboard. Try again!", UiKit.Berry);
+        Trophy(panel);
         ScreenTemplate.FooterButton(panel, "Continue Button", 0, 560, UiKit.Sky, "CONTINUE");
         return menu;
+    }
+
+    // A line of its own node, so a draw condition the race adds decides whether it shows.
+    private static void Outcome(SceneObject panel, string name, string text, Color color)
+    {
+        var line = UiKit.Row(name, panel.Transform, 390, 70, 40);
+        line.AddComponent<CanvasGroup>();
+        line.AddComponent<UIController>();
+        UiKit.Text(line, text, UiKit.BodySize, color);
+    }
+
+    // The cup standing on the panel's corner; the race's animator shows it for a place on the leaderboard.
+    private static void Trophy(SceneObject panel)
+    {
+        var trophy = UiKit.Box("Trophy", panel.Transform, new Vector2(1, 1), new Vector2(-40, 20), new Vector2(170, 190));
+        UiKit.RectOf(trophy).Pivot = new Vector2(1, 0);
+        var cup = UiKit.Box("Cup", trophy.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(170, 190));
+        cup.AddComponent<CanvasGroup>();
+        UiKit.Panel(UiKit.Box("Bowl", cup.Transform, new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(150, 100)), UiKit.Sun, 50).RaycastTarget = false;
+        UiKit.Panel(UiKit.Box("Stem", cup.Transform, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(34, 60)), UiKit.Sun, 8).RaycastTarget = false;
+        UiKit.Panel(UiKit.Box("Base", cup.Transform, new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(110, 34)), UiKit.Sun, 10).RaycastTarget = false;
     }
 }

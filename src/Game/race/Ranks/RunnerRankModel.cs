@@ -1,17 +1,41 @@
+using System.Globalization;
 using Kelto;
 
 namespace Product;
 
 /// <summary>
 /// The player's rank that everybody reads: live during the race, final after the player's finish. The rivals count
-/// it while they run; with no rival on the track the player leads.
+/// it while they run; with no rival on the track the player leads. Also holds the runners ranked so far this race.
 /// </summary>
 public sealed class RunnerRankModel : ScriptableModel
 {
+    public enum RankStringValue
+    {
+        PlayerRank = 2,
+        Finishers = 3,
+        LeaderboardLength = 4,
+    }
+
     public int leaderboardLength = 10;
     public int playerRank = 1;
+
+    private HashSet<IRunnerModel> finishers = [];
 
     public int LeaderboardLength => leaderboardLength;
 
     public int PlayerRank { get => playerRank; set => playerRank = value; }
+
+    public HashSet<IRunnerModel> Finishers { get => finishers; set => finishers = value; }
+
+    public string GetString(int index) => index switch
+    {
+        (int)RankStringValue.PlayerRank => Decimal(playerRank),
+        (int)RankStringValue.Finishers => Decimal(finishers.Count),
+        (int)RankStringValue.LeaderboardLength => Decimal(leaderboardLength),
+        _ => "",
+    };
+
+    public Type GetStringValuesEnum() => typeof(RankStringValue);
+
+    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

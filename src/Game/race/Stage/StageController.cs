@@ -36,6 +36,7 @@ public sealed class StageController : StageControllerBase
     public ArenasController? arenasController;
     public InternetConnectionChecker? internetControllerChecker;
     public CurrencyController? currencyController;
+    public NpcsController? npcsController;
     public PlayerController? playerController;
     public Runner? playerRunner;
     public Runner? npcRunnerPrefab;
@@ -225,6 +226,7 @@ public sealed class StageController : StageControllerBase
 
     private void SetSteeringMode(bool useSwipe)
     {
+        if (npcsController is not null) npcsController.DontAllowNpCsToMoveBack = useSwipe;
         if (playerController is not null) playerController.UseHorizontalDrag = useSwipe;
         if (playerRunner is not null) playerRunner.UseHorizontalBoost = useSwipe;
         if (npcRunnerPrefab is not null) npcRunnerPrefab.UseHorizontalBoost = useSwipe;

@@ -26,6 +26,8 @@ public sealed class GeneratedRaceTests
         for (var started = 1; started <= 3; started++)
         {
             Assert.True(game.RunUntil(() => game.StagesStarted == started, 60 * 60), $"stage {started} starts");
+            // The spawner builds the track a short delay after the start.
+            Assert.True(game.RunUntil(() => recorder.Messages.Count(m => ReferenceEquals(m, StageGeneratedMessage.Instance)) == started, 60), $"stage {started} is built");
             finishes.Add(stage.RaceEndZ);
             Assert.Single(game.World.FindAll<StageGenerationController>(includeInactive: false)[0].StageSegments, s => s.SceneObject.Name == "End Segment");
             Assert.NotEmpty(stage.Checkpoints);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kelto.Utils;
 using Product;
 using Sprintfield.Engine;
+using Sprintfield.Engine.Platform;
 using Sprintfield.Game.Tests.Core;
 
 namespace Sprintfield.Game.Tests.Race.Track;
@@ -29,6 +30,7 @@ internal sealed class TrackFixture : IDisposable
     }
 
     public World World => core.World;
+    public List<(LogType Type, string Text)> Lines => core.Lines;
     public StageModel Stage { get; } = new() { allArenasModel = new AllArenasModel(), raceEndZOffsetFromEndSegment = FinishOffset };
     public SegmentModel Start { get; }
     public SegmentModel End { get; }
