@@ -67,7 +67,7 @@ internal sealed class RunnerTrack : IDisposable
     public void Seconds(float seconds) => Steps((int)MathF.Round(seconds / Step));
 
     public SceneObject AddBox(string name, Vector3 centre, Vector3 size, int layer = 0, bool trigger = false, string tag = SceneObject.Untagged) =>
-        TestBoxes.Add(name, centre, size, layer, trigger, tag);
+        TestBodies.Box(name, centre, size, layer, trigger, tag);
 
     public void Dispose()
     {
@@ -90,16 +90,8 @@ internal sealed class RunnerTrack : IDisposable
     private Runner AddRunner(bool isPlayer)
     {
         var obj = new SceneObject("Runner") { Layer = RunnerLayer, Tag = isPlayer ? Product.Runner.PlayerTag : SceneObject.Untagged };
-        var body = obj.AddComponent<Rigidbody>();
-        body.Constraints = RigidbodyConstraints.FreezeRotation;
-        var capsule = obj.AddComponent<CapsuleCollider>();
-        capsule.Radius = 0.35f;
-        capsule.Height = 1.7f;
-        capsule.Center = new Vector3(0, 0.85f, 0);
-        var runner = obj.AddComponent<Runner>();
-        runner.stageModel = Stage;
+        var runner = TestBodies.Runner(obj, Stage, GroundLayer);
         runner.bi = Analytics;
-        runner.groundLayerMask = 1 << GroundLayer;
         obj.AddComponent<RunnerDriver>();
         runner.Initialize(Vector3.Zero);
         return runner;

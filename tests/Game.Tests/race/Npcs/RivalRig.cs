@@ -103,7 +103,7 @@ internal sealed class RivalRig : IDisposable
     public void Seconds(float seconds) => Steps((int)MathF.Round(seconds / Step));
 
     public SceneObject AddBox(string name, Vector3 centre, Vector3 size, int layer = 0, bool trigger = false, string tag = SceneObject.Untagged) =>
-        TestBoxes.Add(name, centre, size, layer, trigger, tag);
+        TestBodies.Box(name, centre, size, layer, trigger, tag);
 
     /// <summary>A zone of the given kind at the position, its trigger box centred there.</summary>
     public T AddZone<T>(Vector3 position, Vector3 size) where T : FlockingZone, new()

@@ -110,17 +110,8 @@ internal sealed class SpawnFixture : IDisposable
 
     private Runner Body(string name, Scene scene, string tag)
     {
-        var obj = new SceneObject(name, scene) { Tag = tag };
-        var body = obj.AddComponent<Rigidbody>();
-        body.Constraints = RigidbodyConstraints.FreezeRotation;
-        var capsule = obj.AddComponent<CapsuleCollider>();
-        capsule.Radius = 0.35f;
-        capsule.Height = 1.7f;
-        capsule.Center = new Vector3(0, 0.85f, 0);
-        var runner = obj.AddComponent<Runner>();
-        runner.stageModel = Stage;
-        runner.groundLayerMask = 1 << GroundLayer;
-        runner.runnerGeo = new SceneObject("Geo", obj.Transform).Transform;
+        var runner = TestBodies.Runner(new SceneObject(name, scene) { Tag = tag }, Stage, GroundLayer);
+        runner.runnerGeo = new SceneObject("Geo", runner.Transform).Transform;
         return runner;
     }
 
