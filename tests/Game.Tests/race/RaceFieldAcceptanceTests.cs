@@ -69,6 +69,26 @@ public sealed class RaceFieldAcceptanceTests
 
     [Theory]
     [MemberData(nameof(Seeds))]
+    public void Rivals_left_far_behind_are_teleported_ahead_onto_a_checkpoint(int seed)
+    {
+        using var game = new RaceGame(seed: seed);
+        using var field = new FieldWatch(game);
+        Assert.True(game.StartStage());
+        game.Hold();
+        var stage = (StageModel)game.Flow.model!;
+        Assert.True(game.RunUntil(() => { field.Check(); return field.Rivals == stage.NpcCountInStage; }, 60 * 10), "the field is out");
+
+        // The player jumps far ahead onto a checkpoint, leaving the whole field beyond the band.
+        var ahead = stage.Checkpoints.First(checkpoint => checkpoint.Position.Z >= 50).Position;
+        game.Runner.Position = ahead;
+        game.RunUntil(() => { field.Check(); return false; }, 30);
+
+        Assert.True(field.Teleports > 0, "some rival was taken ahead");
+        Assert.Empty(field.Faults);
+    }
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
     public void The_same_seed_and_input_replay_the_same_race(int seed)
     {
         Assert.Equal(Replay(seed), Replay(seed));
@@ -99,6 +119,9 @@ public sealed class RaceFieldAcceptanceTests
 
         private readonly RaceGame game;
         private readonly Dictionary<Runner, float> lastZ = [];
+        private float? bandPlayerZ;
+        private float? frameEndPlayerZ;
+        private long lastSteps;
 
         public FieldWatch(RaceGame game)
         {
@@ -109,10 +132,11 @@ public sealed class RaceFieldAcceptanceTests
         public List<IRunnerModel> Added { get; } = [];
         public List<int> Indices { get; } = [];
         public List<string> Faults { get; } = [];
+        public int Teleports { get; private set; }
         public int Rivals => Npcs?.NpcRunners.Count ?? 0;
 
         public bool AllRivalsFinished =>
-            Npcs is { } npcs && npcs.NpcRunners.Count == ((StageModel)game.Flow.model!).NpcCountInStage
+            Npcs is { } npcs && npcs.NpcRunners.Count == Stage.NpcCountInStage
             && npcs.NpcRunners.All(rival => rival.Runner!.DidFinishRace);
 
         private NpcsController? Npcs => game.World.FindFirst<NpcsController>();
@@ -129,7 +153,13 @@ public sealed class RaceFieldAcceptanceTests
             if (Npcs is not { } npcs) return;
             var banding = npcs.rubberBandingModel!;
             var band = banding.Current;
-            var playerZ = game.Runner.Position.Z;
+            // The band works on the player's z as the frame before its last physics step left it: the physics steps
+            // run before the player's update, and a frame may have none.
+            var steps = game.World.PhysicsStepCount;
+            if (steps != lastSteps) bandPlayerZ = frameEndPlayerZ;
+            lastSteps = steps;
+            frameEndPlayerZ = Stage.PlayerZ;
+            if (bandPlayerZ is not { } playerZ) return;
             foreach (var rival in npcs.NpcRunners)
             {
                 var runner = rival.Runner!;
@@ -146,18 +176,18 @@ public sealed class RaceFieldAcceptanceTests
 
         private void CheckTeleport(Runner runner, float from, float to, float playerZ, RubberBandingModel banding)
         {
-            var onCheckpoint = Checkpoints.Any(checkpoint => MathF.Abs(checkpoint.Position.Z - to) < 0.01f);
-            // The player's z moves on while the landing is checked a frame later; allow that frame's run.
-            if (!onCheckpoint || to >= playerZ - banding.TeleportOffsetFromPlayer + StepSlack || to < from + banding.MinDistanceToTeleport)
+            Teleports++;
+            var onCheckpoint = Stage.Checkpoints.Any(checkpoint => MathF.Abs(checkpoint.Position.Z - to) < 0.01f);
+            if (!onCheckpoint || to >= playerZ - banding.TeleportOffsetFromPlayer || to < from + banding.MinDistanceToTeleport)
                 Faults.Add($"{runner.Username}: jumped from {from} to {to} with the player at {playerZ}");
         }
 
         private bool NoCheckpointAhead(Runner runner, float z, float playerZ, RubberBandingModel banding) =>
-            !Checkpoints.Any(checkpoint => checkpoint.Position.Z >= z + banding.MinDistanceToTeleport
+            !Stage.Checkpoints.Any(checkpoint => checkpoint.Position.Z >= z + banding.MinDistanceToTeleport
                                            && checkpoint.Position.Z < playerZ - banding.TeleportOffsetFromPlayer)
             && runner.MaxSpeedMultiplier == banding.Current.maxSpeedMultiplierRange.min;
 
-        private List<Checkpoint> Checkpoints => ((StageModel)game.Flow.model!).Checkpoints;
+        private StageModel Stage => (StageModel)game.Flow.model!;
 
         public void Dispose() => GlobalMessagesHub.Instance.Unsubscribe<RequestAddRunnerToLeaderboardMessage>(this);
     }
