@@ -166,7 +166,9 @@ public sealed class RaceFieldAcceptanceTests
                 var z = runner.Position.Z;
                 var multiplier = runner.MaxSpeedMultiplier;
                 if (multiplier is < 0.7f or > 1.5f) Faults.Add($"{runner.Username}: multiplier {multiplier}");
-                if (lastZ.TryGetValue(runner, out var before) && z - before > TeleportJump) CheckTeleport(runner, before, z, playerZ, banding);
+                // A respawn may also move a rival ahead (one that fell behind the first checkpoint); only teleports are judged.
+                if (lastZ.TryGetValue(runner, out var before) && z - before > TeleportJump && !runner.IsRespawnPending)
+                    CheckTeleport(runner, before, z, playerZ, banding);
                 lastZ[runner] = z;
                 if (!runner.IsAlive || runner.DidFinishRace || game.Runner.DidFinishRace) continue;
                 if (z - playerZ < band.maxZOffsetFromPlayer.min - StepSlack && !NoCheckpointAhead(runner, z, playerZ, banding))
