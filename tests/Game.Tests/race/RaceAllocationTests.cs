@@ -1,4 +1,5 @@
 using System.Runtime;
+using Kelto;
 using Product;
 
 namespace Sprintfield.Game.Tests.Race;
@@ -23,24 +24,43 @@ public sealed class RaceAllocationTests
 
         // Ten seconds, frame by frame: the early stages' tracks are short enough that twenty would reach the finish.
         // Left out: frames in which the runtime compiled code on this thread (a tier-up, a path run for the first time),
-        // and frames in which the field crowded more tightly than ever, which grow the physics library's own pools.
-        long allocated = 0;
+        // frames in which the field crowded more tightly than ever, which grow the physics library's own pools, and
+        // frames in which a rival crossed the finish, an event of its own (ranking, the podium's queue).
+        using var finishes = new FinishCounter();
+        // A hot-path allocation shows in every frame. Below the game, something allocates 304 B once some frames after
+        // a garbage collection (forcing collections reproduces it), and when collections fall depends on the other
+        // threads of the process: a frame or two of that, small, is allowed, and nothing more.
+        var allocatingFrames = new List<(int Frame, long Bytes)>();
         var measured = 0;
         for (var i = 0; i < 600; i++)
         {
             var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
             var crowd = game.World.Physics.MostContactPairs;
+            var finished = finishes.Count;
             var before = GC.GetAllocatedBytesForCurrentThread();
             game.Frames(1);
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (JitInfo.GetCompiledMethodCount(currentThread: true) != compiled || game.World.Physics.MostContactPairs != crowd) continue;
-            allocated += bytes;
+            if (JitInfo.GetCompiledMethodCount(currentThread: true) != compiled || game.World.Physics.MostContactPairs != crowd
+                || finishes.Count != finished) continue;
             measured++;
+            if (bytes != 0) allocatingFrames.Add((i, bytes));
         }
 
         Assert.False(game.Runner.DidFinishRace, "still racing");
         Assert.True(game.Runner.Position.Z > 40, "well down the track");
-        Assert.True(measured >= 540, "only frames with compilation or a new crowd are left out");
-        Assert.Equal(0, allocated);
+        Assert.True(measured >= 540, "only frames with compilation, a new crowd or a finish are left out");
+        Assert.True(allocatingFrames.Count <= 2 && allocatingFrames.All(frame => frame.Bytes < 1024),
+            "frames that allocated: " + string.Join(", ", allocatingFrames.Select(frame => frame.Frame + ": " + frame.Bytes + " B")));
+    }
+
+    private sealed class FinishCounter : IMessageHandler, IDisposable
+    {
+        public FinishCounter() => GlobalMessagesHub.Instance.Subscribe<RaceFinishedMessage>(this);
+
+        public int Count { get; private set; }
+
+        public void OnMessage(object message) => Count++;
+
+        public void Dispose() => GlobalMessagesHub.Instance.Unsubscribe<RaceFinishedMessage>(this);
     }
 }

@@ -26,7 +26,7 @@ public static class EndSegment
         FinishLine(segment);
         SegmentKit.CrossWall(segment, "End Wall", Length);
         SegmentKit.SideWalls(segment, 0, Length);
-        SegmentKit.KillZone(segment, 0, Length);
+        SegmentKit.KillZone(segment, 0, Length + SegmentKit.BeyondWalls);
         // Finished rivals that drift this far stop short of the end wall instead of piling against it.
         FlockingZoneKit.StandingZone(segment, "Run-out Hold", Length - 4, Length);
         return segment;

@@ -29,6 +29,8 @@ public static class SegmentKit
     // Deep enough under the ground that a fall is seen before the respawn, wide enough to catch falls off the sides.
     private const float KillZoneDepth = -8f;
     private const float KillZoneWidth = 80f;
+    /// <summary>How far a kill zone reaches past the track's closing walls, for a runner the crowd shoves over one.</summary>
+    public const float BeyondWalls = 20f;
 
     public static readonly Material Surface = new(Color.White, "Track") { MainTexture = new Texture("textures/track.png") };
     public static readonly Material StartPad = new(Color.FromBytes(120, 200, 110), "Start Pad");

@@ -7,7 +7,11 @@ namespace Product;
 
 public sealed partial class Runner : ITriggerHandler, ICollisionHandler
 {
-    private readonly HashSet<Collider> allObstaclesInCollision = new();
+    // Sized up front: a runner in a crowd at a wall joint can touch several wall pieces at once, and rivals are new
+    // every stage, so growing the set would allocate mid-race.
+    private const int ObstaclesInContactAtOnce = 8;
+
+    private readonly HashSet<Collider> allObstaclesInCollision = new(ObstaclesInContactAtOnce);
     private Collider? obstacleInCollision;
     private Vector3 obstacleCollisionNormal;
 

@@ -39,6 +39,20 @@ public sealed class TrackContentTests
         Assert.True(zone.Transform.LocalPosition.Y < -1, "the kill zone lies under the ground");
     }
 
+    // A runner the crowd shoves over the start's back wall or the end's closing wall must still fall into a kill zone.
+    [Theory]
+    [InlineData("Start", StartSegment.BackWallZ - SegmentKit.BeyondWalls)]
+    [InlineData("End", EndSegment.Length + SegmentKit.BeyondWalls)]
+    public void The_kill_zones_reach_past_the_tracks_closing_walls(string name, float reachZ)
+    {
+        using var core = new CoreTestWorld();
+        var segment = Build(name, core.World.Scenes.ActiveScene);
+        var zone = Assert.Single(segment.SceneObject.GetComponentsInChildren<KillZone>()).killZoneCollider!;
+        var z = zone.Transform.LocalPosition.Z;
+
+        Assert.InRange(reachZ, z - zone.Size.Z / 2, z + zone.Size.Z / 2);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
