@@ -39,9 +39,10 @@ public sealed class PublisherStandInTests : IDisposable
 
     [Theory]
     [InlineData(null, PublisherSdkError.RemoteConfigMissing, LogType.Warning, "Remote config not found at ")]
-    [InlineData("{ \"initialCoins\": 10, ", PublisherSdkError.RemoteConfigUnreadable, LogType.Error, " is not a JSON object")]
-    [InlineData("[1, 2, 3]", PublisherSdkError.RemoteConfigUnreadable, LogType.Error, " is not a JSON object")]
-    [InlineData("", PublisherSdkError.RemoteConfigUnreadable, LogType.Error, " is not a JSON object")]
+    [InlineData("{ \"initialCoins\": 10, ", PublisherSdkError.RemoteConfigUnreadable, LogType.Error, " is unreadable")]
+    [InlineData("{ \"initialCoins\": 10, \"name\": \"\\ud800\" }", PublisherSdkError.RemoteConfigUnreadable, LogType.Error, " is unreadable")]
+    [InlineData("[1, 2, 3]", PublisherSdkError.RemoteConfigUnreadable, LogType.Error, " is unreadable")]
+    [InlineData("", PublisherSdkError.RemoteConfigUnreadable, LogType.Error, " is unreadable")]
     public void A_missing_or_broken_file_is_a_failed_load_with_a_log_line_and_the_sdk_still_gets_ready(string? contents, PublisherSdkError error, LogType level, string logged)
     {
         if (contents is not null) fixture.WriteRemoteConfig(contents);

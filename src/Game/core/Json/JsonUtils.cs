@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 
 namespace Kelto.Utils;
@@ -11,6 +12,10 @@ namespace Kelto.Utils;
 /// </summary>
 public static partial class JsonUtils
 {
+    // The reader's own limit of 64 levels would turn deeper valid JSON into null.
+    private static readonly JsonReaderOptions ReaderOptions = new() { MaxDepth = int.MaxValue };
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     /// <summary>The parsed value when it is an object; null otherwise, also for text that is not JSON.</summary>
     public static Dictionary<string, object?>? DictionaryFromJson(string? json) => Parse(json) as Dictionary<string, object?>;
 
@@ -33,41 +38,77 @@ public static partial class JsonUtils
     internal static object? Parse(string? json)
     {
         if (string.IsNullOrEmpty(json)) return null;
+        byte[] utf8;
         try
         {
-            using var document = JsonDocument.Parse(json);
-            return ToTree(document.RootElement);
+            utf8 = StrictUtf8.GetBytes(json);
+        }
+        catch (EncoderFallbackException)
+        {
+            return null; // half of a surrogate pair in the text itself
+        }
+        try
+        {
+            return ReadTree(utf8);
         }
         catch (JsonException)
         {
             return null;
         }
+        catch (InvalidOperationException)
+        {
+            return null; // a string escapes half of a surrogate pair, so it has no text
+        }
     }
 
-    private static object? ToTree(JsonElement element)
+    // One pass of the reader with an explicit stack of the open containers, so any depth parses without recursion.
+    private static object? ReadTree(ReadOnlySpan<byte> utf8)
     {
-        switch (element.ValueKind)
+        var reader = new Utf8JsonReader(utf8, ReaderOptions);
+        var open = new Stack<object>();
+        string? propertyName = null;
+        object? root = null;
+        while (reader.Read())
         {
-            case JsonValueKind.Object:
-                var map = new Dictionary<string, object?>();
-                foreach (var property in element.EnumerateObject()) map[property.Name] = ToTree(property.Value);
-                return map;
-            case JsonValueKind.Array:
-                var list = new List<object?>(element.GetArrayLength());
-                foreach (var item in element.EnumerateArray()) list.Add(ToTree(item));
-                return list;
-            case JsonValueKind.Number:
-                // Boxed apart: a conditional of long and double would widen every whole number to double.
-                return element.TryGetInt64(out var whole) ? (object)whole : element.GetDouble();
-            case JsonValueKind.String:
-                return element.GetString();
-            case JsonValueKind.True:
-                return true;
-            case JsonValueKind.False:
-                return false;
-            default:
-                return null;
+            object? value;
+            switch (reader.TokenType)
+            {
+                case JsonTokenType.PropertyName:
+                    propertyName = reader.GetString();
+                    continue;
+                case JsonTokenType.EndObject:
+                case JsonTokenType.EndArray:
+                    open.Pop();
+                    continue;
+                case JsonTokenType.StartObject:
+                    value = new Dictionary<string, object?>();
+                    break;
+                case JsonTokenType.StartArray:
+                    value = new List<object?>();
+                    break;
+                case JsonTokenType.Number:
+                    // Boxed apart: a conditional of long and double would widen every whole number to double.
+                    value = reader.TryGetInt64(out var whole) ? (object)whole : reader.GetDouble();
+                    break;
+                case JsonTokenType.String:
+                    value = reader.GetString();
+                    break;
+                case JsonTokenType.True:
+                    value = true;
+                    break;
+                case JsonTokenType.False:
+                    value = false;
+                    break;
+                default:
+                    value = null;
+                    break;
+            }
+            if (open.Count == 0) root = value;
+            else if (open.Peek() is Dictionary<string, object?> map) map[propertyName!] = value;
+            else ((List<object?>)open.Peek()).Add(value);
+            if (value is Dictionary<string, object?> or List<object?>) open.Push(value);
         }
+        return root;
     }
 
     private static string Write(object value) => JsonSerializer.Serialize(value);

@@ -40,12 +40,12 @@ internal sealed class RemoteConfigFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            DebugLog.LogError("Remote config at " + path + " cannot be read (" + e.Message + "): the settings load fails and every remote value keeps its default");
+            DebugLog.LogError("Remote config at " + path + " is unreadable (" + e.Message + "): the settings load fails and every remote value keeps its default");
             return new([], PublisherSdkError.RemoteConfigUnreadable);
         }
         if (JsonUtils.DictionaryFromJson(text) is not { } parsed)
         {
-            DebugLog.LogError("Remote config at " + path + " is not a JSON object: the settings load fails and every remote value keeps its default");
+            DebugLog.LogError("Remote config at " + path + " is unreadable, not one valid JSON object: the settings load fails and every remote value keeps its default");
             return new([], PublisherSdkError.RemoteConfigUnreadable);
         }
         return new(parsed, PublisherSdkError.None);

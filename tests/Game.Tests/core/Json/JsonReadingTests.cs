@@ -82,6 +82,52 @@ public sealed class JsonReadingTests
         Assert.Null(JsonUtils.GetList(dic, "missing"));
     }
 
+    public static TheoryData<string, string> NotJson => new()
+    {
+        { "escaped lone high surrogate", """{"a": "\ud800"}""" },
+        { "escaped lone low surrogate", """{"a": ["x\udc00y"]}""" },
+        { "escaped pair in the wrong order", """{"a": "\ude00\ud83d"}""" },
+        { "escaped lone surrogate in a key", """{"\ud800": 1}""" },
+        { "unclosed object", """{"a": true""" },
+        { "unclosed nested array", """{"a": [[1]}""" },
+        { "text after the value", """{"a": 1} {}""" },
+        { "trailing comma", """{"a": 1,}""" },
+        { "comment", """{"a": 1 /* one */}""" },
+        { "only white space", " \n " },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotJson))]
+    public void Text_that_is_not_valid_json_gives_null_without_throwing(string name, string json)
+    {
+        Assert.True(JsonUtils.DictionaryFromJson(json) is null, name);
+    }
+
+    [Fact]
+    public void Only_whole_surrogate_pairs_make_text()
+    {
+        Assert.Equal("\U0001F600", JsonUtils.DictionaryFromJson("""{"a": "\ud83d\ude00"}""")!["a"]);
+        // Kept out of the theory's table, whose data would swap the lone half for a replacement character.
+        Assert.Null(JsonUtils.DictionaryFromJson("{\"a\": \"\ud800\"}"));
+    }
+
+    [Theory]
+    [InlineData(65)]
+    [InlineData(1000)]
+    [InlineData(100_000)]
+    public void Valid_json_of_any_depth_parses(int depth)
+    {
+        var arrays = JsonUtils.ArrayListFromJson(new string('[', depth) + "7" + new string(']', depth));
+        var objects = JsonUtils.DictionaryFromJson(string.Concat(Enumerable.Repeat("""{"k":""", depth)) + "7" + new string('}', depth));
+
+        object? item = arrays;
+        for (var level = 1; level < depth; level++) item = Assert.Single(Assert.IsType<List<object?>>(item));
+        Assert.Equal(7L, Assert.Single(Assert.IsType<List<object?>>(item)));
+        object? member = objects;
+        for (var level = 0; level < depth; level++) member = Assert.IsType<Dictionary<string, object?>>(member)["k"];
+        Assert.Equal(7L, member);
+    }
+
     [Fact]
     public void A_path_may_pass_through_objects_kept_as_json_text()
     {
