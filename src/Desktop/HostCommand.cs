@@ -1,5 +1,7 @@
 using System.CommandLine;
+using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
+using System.Globalization;
 using Sprintfield.Game;
 
 namespace Sprintfield.Desktop;
@@ -7,7 +9,22 @@ namespace Sprintfield.Desktop;
 /// <summary>The command line: its flags, their checks and their help texts.</summary>
 internal static class HostCommand
 {
-    public static RootCommand Create(TextWriter output, TextWriter error)
+    /// <summary>
+    /// Parses the arguments and runs the host. A bad command line gets one line on the error writer, naming its first
+    /// fault, without the help text, and exit code 1.
+    /// </summary>
+    public static int Run(IReadOnlyList<string> arguments, TextWriter output, TextWriter error)
+    {
+        var result = Create(output, error).Parse(arguments);
+        if (result.Action is ParseErrorAction)
+        {
+            error.WriteLine(result.Errors[0].Message);
+            return 1;
+        }
+        return result.Invoke(new InvocationConfiguration { Output = output, Error = error });
+    }
+
+    private static RootCommand Create(TextWriter output, TextWriter error)
     {
         var dataDirectory = new Option<string>("--data-dir")
         {
@@ -26,15 +43,13 @@ internal static class HostCommand
         {
             HelpName = "N",
             Description = "Quit after N frames.",
+            CustomParser = result => WholeNumber(result, 1, long.MaxValue),
         };
-        frames.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<long?>() < 1) result.AddError("--frames must be at least 1.");
-        });
         var seed = new Option<int?>("--seed")
         {
             HelpName = "N",
             Description = "Seed of the game's random generator [default: from the clock; the log records it].",
+            CustomParser = result => (int?)WholeNumber(result, int.MinValue, int.MaxValue),
         };
         var screenshot = new Option<string>("--screenshot")
         {
@@ -100,6 +115,17 @@ internal static class HostCommand
             output,
             error));
         return command;
+    }
+
+    // The library's own message for a number it cannot read names .NET types, so whole numbers are read here.
+    private static long? WholeNumber(ArgumentResult result, long min, long max)
+    {
+        if (result.Tokens.Count != 1) return null; // the library reports a missing or repeated value itself
+        var text = result.Tokens[0].Value;
+        if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number) && number >= min && number <= max) return number;
+        var option = ((OptionResult)result.Parent!).Option.Name;
+        result.AddError(string.Create(CultureInfo.InvariantCulture, $"{option} needs a whole number from {min} to {max}, not '{text}'."));
+        return null;
     }
 
     private static void ValidateScreenshot(OptionResult result)

@@ -2,5 +2,5 @@ namespace Sprintfield.Desktop;
 
 internal static class Program
 {
-    public static int Main(string[] args) => HostCommand.Create(Console.Out, Console.Error).Parse(args).Invoke();
+    public static int Main(string[] args) => HostCommand.Run(args, Console.Out, Console.Error);
 }
