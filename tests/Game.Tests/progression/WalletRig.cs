@@ -21,13 +21,14 @@ internal sealed class WalletRig : IDisposable
     private readonly StateStart start;
     private readonly LogSink telemetryLog = new(TextWriter.Null);
     private readonly Sdks sdks;
+    private readonly BIController bi;
 
     public WalletRig()
     {
         HalvarinEvents.ResetForTests();
         start = new StateStart(disk);
-        sdks = new Sdks(null, TelemetryFolder, start.World.Time, telemetryLog, new StandInSettings());
-        var bi = new BIController { publisherSdk = sdks.Publisher, telemetry = sdks.AnalyticsTelemetry };
+        sdks = new Sdks(disk.Root, TelemetryFolder, start.World.Time, telemetryLog, new StandInSettings());
+        bi = new BIController { publisherSdk = sdks.Publisher, telemetry = sdks.AnalyticsTelemetry, remoteIntKeys = RemoteKeys.Ints };
         bi.Init();
         Wallet = new CurrencyController { gameStateManager = start.Manager, bi = bi };
         Wallet.OnGameAwake();
@@ -43,6 +44,15 @@ internal sealed class WalletRig : IDisposable
     private string TelemetryFolder => Path.Combine(disk.Root, "telemetry");
 
     public void RunFor(double realSeconds) => start.RunUntil(start.RealTime + realSeconds);
+
+    /// <summary>The publisher's settings load over this remote-config text, as at start-up.</summary>
+    public void DeliverRemoteConfig(string json)
+    {
+        File.WriteAllText(Path.Combine(disk.Root, RemoteConfigFile.FileName), json);
+        bi.Halvarin.Start();
+        RunFor(sdks.Settings.SettingsLoadDelay);
+        sdks.Pump();
+    }
 
     /// <summary>Every currency event so far: flow, currency, amount, item type and item id.</summary>
     public List<(string? Flow, string? Currency, double Amount, string? ItemType, string? ItemId)> CurrencyEvents()

@@ -1,6 +1,9 @@
 using Kelto;
+using Kelto.Reporting;
 using Product;
 using Sprintfield.Engine;
+using Sprintfield.Engine.Platform;
+using Sprintfield.Game.Services;
 using Sprintfield.Game.Tests.Core.Messages;
 
 namespace Sprintfield.Game.Tests.Progression;
@@ -81,6 +84,68 @@ public sealed class WalletTests : IDisposable
 
         rig.Start.Manager.Save();
         Assert.Equal(15u, rig.CoinsOnDisk);
+    }
+
+    private bool WarnedOfTheBalance => rig.Start.Lines.Any(line => line.Type == LogType.Warning && line.Text.Contains("A coin balance of", StringComparison.Ordinal));
+
+    [Theory]
+    [InlineData("250", 250, false)]
+    [InlineData("2147483647", int.MaxValue, false)]
+    [InlineData("-50", 0, true)]
+    [InlineData("-2147483648", 0, true)]
+    [InlineData("2.5", 0, true)]
+    [InlineData("\"many\"", 0, true)]
+    [InlineData("3000000000", 0, true)]
+    [InlineData("1e30", 0, true)]
+    public void Starting_coins_from_any_remote_value_never_wrap_the_saved_count(string remote, int balance, bool warned)
+    {
+        rig.DeliverRemoteConfig("{ \"initialCoins\": " + remote + " }");
+        var initialCoins = new RemoteIntParam { key = RemoteKeys.InitialCoins, defaultValue = 100 };
+
+        rig.Wallet.TotalCoins = initialCoins.Value;
+
+        Assert.Equal(balance, rig.Wallet.TotalCoins);
+        Assert.Equal((uint)balance, rig.State.Coins);
+        Assert.Equal(warned, WarnedOfTheBalance);
+    }
+
+    public static TheoryData<string, uint, int, int> OutOfRange => new()
+    {
+        // how the coins change, balance before, amount, balance after
+        { "earn", int.MaxValue - 10, 100, int.MaxValue },
+        { "earn", int.MaxValue, int.MaxValue, int.MaxValue },
+        { "earn", 5, -20, 0 },
+        { "request", int.MaxValue - 1, 5, int.MaxValue },
+        { "request", 5, int.MinValue, 0 },
+        { "spend", 10, 30, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutOfRange))]
+    public void Coins_that_would_leave_the_range_stop_at_its_end_with_a_warning(string change, uint before, int amount, int after)
+    {
+        rig.State.Coins = before;
+
+        switch (change)
+        {
+            case "earn": rig.Wallet.EarnCoins(amount, ItemType.RV, "x1"); break;
+            case "request": GlobalMessagesHub.Instance.Dispatch(new RequestEarnCoinsMessage(amount)); break;
+            default: rig.Wallet.SpendCoins(new HatModel { id = 1, itemName = "Cap", coinsPrice = amount }); break;
+        }
+
+        Assert.Equal(after, rig.Wallet.TotalCoins);
+        Assert.Equal((uint)after, rig.State.Coins);
+        Assert.True(WarnedOfTheBalance);
+    }
+
+    [Fact]
+    public void A_saved_count_beyond_the_int_range_reads_as_the_largest_balance()
+    {
+        rig.State.Coins = 3_000_000_000;
+
+        Assert.Equal(int.MaxValue, rig.Wallet.TotalCoins);
+        rig.Wallet.EarnCoins(0, ItemType.Race, "1");
+        Assert.Equal((uint)int.MaxValue, rig.CoinsOnDisk);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kelto;
 using Kelto.Reporting;
 
@@ -18,14 +19,14 @@ public sealed class CurrencyController : ScriptableController, IMessageHandler
     // The balance when the shop last opened or the last purchase completed; run time only.
     private int coinsWhenOpenedShop;
 
-    /// <summary>Writing does not save. With no record loaded the balance reads 0 and writes are dropped.</summary>
+    /// <summary>
+    /// Writing does not save; a value below 0 is kept at 0, with a warning. A saved count beyond the int range reads as
+    /// <see cref="int.MaxValue"/>. With no record loaded the balance reads 0 and writes are dropped.
+    /// </summary>
     public int TotalCoins
     {
-        get => (int)(GameState.Instance?.Coins ?? 0);
-        set
-        {
-            if (GameState.Instance is { } state) state.Coins = (uint)value;
-        }
+        get => GameState.Instance is { } state ? (int)Math.Min(state.Coins, int.MaxValue) : 0;
+        set => SetBalance(value);
     }
 
     public int CoinsWhenOpenedShop
@@ -45,7 +46,7 @@ public sealed class CurrencyController : ScriptableController, IMessageHandler
     /// <summary>Adds, saves, reports a source event and announces the change; handlers run after the save.</summary>
     public void EarnCoins(int rewardAmount, ItemType itemType, string itemId)
     {
-        TotalCoins += rewardAmount;
+        SetBalance((long)TotalCoins + rewardAmount);
         gameStateManager?.Save();
         ReportCurrency(isSpend: false, rewardAmount, itemType, itemId);
         GlobalMessagesHub.Instance.Dispatch(CoinsCollectedMessage.Instance);
@@ -56,7 +57,7 @@ public sealed class CurrencyController : ScriptableController, IMessageHandler
     public void SpendCoins(IShopItemModel itemToPurchase)
     {
         var price = itemToPurchase.CoinsPrice;
-        TotalCoins -= price;
+        SetBalance((long)TotalCoins - price);
         gameStateManager?.Save();
         // Only an item that is itself a hat counts as one: a forwarding item is reported as a pattern even when it
         // forwards to a hat.
@@ -68,8 +69,21 @@ public sealed class CurrencyController : ScriptableController, IMessageHandler
     public void OnMessage(object message)
     {
         if (message.GetType() != typeof(RequestEarnCoinsMessage)) return;
-        TotalCoins += ((RequestEarnCoinsMessage)message).Coins;
+        SetBalance((long)TotalCoins + ((RequestEarnCoinsMessage)message).Coins);
         GlobalMessagesHub.Instance.Dispatch(CoinsCollectedMessage.Instance);
+    }
+
+    // The saved count is unsigned and the balance an int: only 0 to int.MaxValue means the same in both, so nothing
+    // outside it may wrap into the record.
+    private static void SetBalance(long balance)
+    {
+        if (GameState.Instance is not { } state) return;
+        var kept = Math.Clamp(balance, 0, int.MaxValue);
+        if (kept != balance)
+        {
+            DebugLog.LogWarning(string.Format(CultureInfo.InvariantCulture, "A coin balance of {0} is outside 0 to {1}: kept at {2}", balance, int.MaxValue, kept));
+        }
+        state.Coins = (uint)kept;
     }
 
     private void ReportCurrency(bool isSpend, int amount, ItemType itemType, string itemId) =>
