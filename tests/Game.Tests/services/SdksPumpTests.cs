@@ -11,9 +11,9 @@ public sealed class SdksPumpTests : IDisposable
     public void Dispose() => fixture.Dispose();
 
     [Theory]
-    [InlineData(false, "callback RewardedVideoAvailabilityChanged", "callback InterstitialReady", "callback BannerLoaded")]
-    [InlineData(true, "callback RewardedVideoAvailabilityChanged", "callback InterstitialLoadFailed", "callback BannerLoadFailed")]
-    public void Ads_answer_availability_and_loads_after_the_delay_and_fail_them_offline(bool offline, string availability, string interstitial, string banner)
+    [InlineData(false, "callback ConsentViewLoaded", "callback InterstitialReady", "callback BannerLoaded")]
+    [InlineData(true, "callback ConsentViewLoadFailed", "callback InterstitialLoadFailed", "callback BannerLoadFailed")]
+    public void Ads_answer_availability_and_loads_after_the_delay_and_fail_them_offline(bool offline, string consent, string interstitial, string banner)
     {
         fixture.Settings.Offline = offline;
         var ads = fixture.Sdks.AdMediation;
@@ -34,7 +34,9 @@ public sealed class SdksPumpTests : IDisposable
         Assert.Equal(!offline, available);
         Assert.Equal(offline ? ["failed 520: No internet connection", "banner failed"] : ["ready", "banner"], answers);
         Assert.False(ads.IsInterstitialPlacementCapped("DefaultInterstitial"));
-        Assert.Equal(["call LoadInterstitial", "call LoadBanner", availability, interstitial, banner, "call IsInterstitialPlacementCapped"], fixture.Operations("ads"));
+        Assert.Equal(
+            ["call LoadInterstitial", "call LoadBanner", "callback RewardedVideoAvailabilityChanged", consent, interstitial, banner, "call IsInterstitialPlacementCapped"],
+            fixture.Operations("ads"));
     }
 
     [Fact]
