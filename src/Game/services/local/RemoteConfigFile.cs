@@ -58,7 +58,12 @@ internal sealed class RemoteConfigFile
         : defaultValue;
 
     public int Get(string key, int defaultValue) => values.TryGetValue(key, out var value)
-        ? value is long whole && whole is >= int.MinValue and <= int.MaxValue ? (int)whole : Mismatch(key, value, "int", defaultValue)
+        ? value switch
+        {
+            long whole and >= int.MinValue and <= int.MaxValue => (int)whole,
+            long => Mismatch(key, "a whole number outside the int range", defaultValue),
+            _ => Mismatch(key, value, "int", defaultValue),
+        }
         : defaultValue;
 
     public float Get(string key, float defaultValue) => values.TryGetValue(key, out var value)
@@ -74,9 +79,12 @@ internal sealed class RemoteConfigFile
         ? value is string text ? text : Mismatch(key, value, "text", defaultValue)
         : defaultValue;
 
-    private static T Mismatch<T>(string key, object? value, string asked, T defaultValue)
+    private static T Mismatch<T>(string key, object? value, string asked, T defaultValue) =>
+        Mismatch(key, Describe(value) + ", not " + asked, defaultValue);
+
+    private static T Mismatch<T>(string key, string found, T defaultValue)
     {
-        DebugLog.LogWarning("Remote value '" + key + "' is " + Describe(value) + ", not " + asked + ": using the default " + JsonText(defaultValue));
+        DebugLog.LogWarning("Remote value '" + key + "' is " + found + ": using the default " + JsonText(defaultValue));
         return defaultValue;
     }
 
