@@ -2,6 +2,7 @@ using Kelto;
 using Kelto.Config;
 using Kelto.Reporting;
 using Kelto.UI.Messages;
+using Sprintfield.Engine;
 using Sprintfield.Game.Services.Local;
 using Sprintfield.Game.Tests.Core.Messages;
 
@@ -71,6 +72,24 @@ public sealed class PublisherForwarderTests : IDisposable
 
         Assert.Equal([5, 12], seen);
         Assert.Equal(20, count.Value);
+    }
+
+    [Theory]
+    [InlineData("""{ "flag": true }""", true, true)]
+    [InlineData("""{ "flag": true }""", false, false)]
+    [InlineData("""{ "flag": false }""", false, true)]
+    [InlineData("{}", false, false)]
+    [InlineData("{}", true, true)]
+    public void A_remote_bool_condition_draws_while_the_value_matches_its_setting(string remoteConfig, bool drawIfTrue, bool draws)
+    {
+        fixture.WriteRemoteConfig(remoteConfig);
+        var condition = new SceneObject("Badge", fixture.World.World.Scenes.ActiveScene).AddComponent<DrawIfRemoteBool>();
+        condition.remoteBool = new RemoteBoolParam { key = "flag", defaultValue = true };
+        condition.drawIfTrue = drawIfTrue;
+
+        StartAndLoad();
+
+        Assert.Equal(draws, condition.ShouldDraw(null));
     }
 
     [Fact]
