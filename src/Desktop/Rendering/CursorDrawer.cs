@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using EngineCursor = Sprintfield.Engine.Input.MouseCursor;
 
@@ -10,6 +11,8 @@ namespace Sprintfield.Desktop.Rendering;
 internal sealed class CursorDrawer(GpuTextures textures)
 {
     private bool systemCursorHidden;
+    // raylib reports the pointer at the window's corner until the mouse first moves or clicks: no picture before.
+    private bool pointerKnown;
 
     public void Draw(EngineCursor cursor)
     {
@@ -20,7 +23,8 @@ internal sealed class CursorDrawer(GpuTextures textures)
             if (systemCursorHidden) Raylib.HideCursor();
             else Raylib.ShowCursor();
         }
-        if (picture is null || !Raylib.IsCursorOnScreen()) return;
+        pointerKnown = pointerKnown || Raylib.GetMouseDelta() != Vector2.Zero || Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (picture is null || !pointerKnown || !Raylib.IsCursorOnScreen()) return;
         var gpu = textures.Get(picture);
         Raylib.DrawTextureV(gpu, WorldToRaylib.CursorTopLeft(Raylib.GetMousePosition(), cursor.Hotspot, gpu.Width, gpu.Height), Color.White);
     }
