@@ -13,7 +13,7 @@ namespace Sprintfield.Desktop.Rendering;
 /// Draws the world's render model with raylib: the first enabled camera's view of every mesh renderer in drawing
 /// order, copies of one mesh and picture sharing a call (<see cref="FrameBatches"/>), then the particles, lit by
 /// the first enabled directional light and fogged by the active scene's settings; then the screen rectangles and
-/// texts, then the UI's draw list. Needs an open window; allocates nothing per frame once its lists and GPU copies exist.
+/// texts, then the UI's draw list, then the cursor the game asked for. Needs an open window; allocates nothing per frame once its lists and GPU copies exist.
 /// </summary>
 internal sealed class RaylibDrawer : IFrameDrawer, IDisposable
 {
@@ -31,6 +31,7 @@ internal sealed class RaylibDrawer : IFrameDrawer, IDisposable
     private readonly ParticleQuads particles = new();
     private readonly TextRenderer texts;
     private readonly UiDrawer ui;
+    private readonly CursorDrawer cursor;
 
     public RaylibDrawer(string fontPath, ILogSink log)
     {
@@ -39,6 +40,7 @@ internal sealed class RaylibDrawer : IFrameDrawer, IDisposable
         textures = new GpuTextures(contentFolder, log);
         texts = new TextRenderer(fontPath, log);
         ui = new UiDrawer(fontPath, contentFolder, textures, log);
+        cursor = new CursorDrawer(textures);
     }
 
     public void Draw(World world)
@@ -49,6 +51,7 @@ internal sealed class RaylibDrawer : IFrameDrawer, IDisposable
         for (var i = 0; i < list.Rects.Count; i++) DrawRect(list.Rects[i], world.Screen.Width, world.Screen.Height);
         for (var i = 0; i < list.Texts.Count; i++) texts.Draw(list.Texts[i], world.Screen.Width, world.Screen.Height);
         ui.Draw(world);
+        cursor.Draw(world.Cursor);
         if (world.Time.FrameCount % ReleaseCheckFrames == 0) meshes.ReleaseUnused(world.Time.FrameCount);
     }
 

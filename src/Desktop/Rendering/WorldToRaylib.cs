@@ -82,6 +82,13 @@ internal static class WorldToRaylib
     public static Vector2 WindowFromAnchor(Vector2 anchor, int windowWidth, int windowHeight) =>
         new(anchor.X * windowWidth, (1 - anchor.Y) * windowHeight);
 
+    /// <summary>
+    /// Where a cursor picture's top left corner goes so that its hot spot (fractions of the picture from its lower
+    /// left corner) sits on the pointer, all in window pixels.
+    /// </summary>
+    public static Vector2 CursorTopLeft(Vector2 pointer, Vector2 hotspot, int pictureWidth, int pictureHeight) =>
+        pointer - new Vector2(hotspot.X * pictureWidth, (1 - hotspot.Y) * pictureHeight);
+
     public static RaylibColor Color(EngineColor color) => new(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));
 
     private static byte Byte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);

@@ -62,6 +62,7 @@ public sealed class World : IDisposable
     public RoutineScheduler Routines { get; }
     public ResourceRegistry Resources { get; }
     public InputState Input { get; } = new();
+    public MouseCursor Cursor { get; } = new();
     public UiSystem Ui { get; }
     public ScreenInfo Screen { get; } = new();
     public Preferences? Preferences { get; init; }

@@ -6,11 +6,14 @@ namespace Sprintfield.Engine.UI;
 /// <summary>
 /// Draws the UI elements below it. A root canvas (one with no canvas above it) covers the screen, scaled by the
 /// <see cref="CanvasScaler"/> on its object; a nested canvas is laid out like any element and, with
-/// <see cref="OverrideSorting"/>, is drawn at its own <see cref="SortingOrder"/> instead of its parent's. Canvases
-/// draw from the lowest order to the highest, ties in hierarchy order, after the 3D view.
+/// <see cref="OverrideSorting"/>, is drawn at its own <see cref="SortingLayer"/> and <see cref="SortingOrder"/> instead
+/// of its parent's. Canvases draw after the 3D view from the lowest layer to the highest and, within a layer, from
+/// the lowest order to the highest, ties in hierarchy order.
 /// </summary>
 public sealed class Canvas : Component
 {
+    /// <summary>Comes before the order: a canvas on a higher layer draws in front whatever the orders say.</summary>
+    public int SortingLayer;
     public int SortingOrder;
     public bool OverrideSorting;
 

@@ -65,7 +65,7 @@ public sealed class UiSystem
             root.AnchoredPosition = placement.Pivot;
             root.LocalPosition = new Vector3(placement.Pivot * scale, root.LocalPosition.Z);
             root.LocalScale = new Vector3(scale, scale, 1);
-            Visit(root, placement, scale, new GroupState(1f, true, true), NextBatch(canvas.SortingOrder, i), i);
+            Visit(root, placement, scale, new GroupState(1f, true, true), NextBatch(canvas.SortingLayer, canvas.SortingOrder, i), i);
         }
         walkRoot = null;
         SortBatches();
@@ -97,7 +97,7 @@ public sealed class UiSystem
                     groups = new GroupState(groups.Alpha * group.Alpha, groups.BlocksRaycasts && group.BlocksRaycasts, groups.Interactable && group.Interactable);
                     break;
                 case Canvas { OverrideSorting: true } nested when nested.Transform != walkRoot:
-                    batch = NextBatch(nested.SortingOrder, rootIndex);
+                    batch = NextBatch(nested.SortingLayer, nested.SortingOrder, rootIndex);
                     break;
                 case LayoutGroup arranging:
                     layoutGroup ??= arranging;
@@ -144,10 +144,11 @@ public sealed class UiSystem
         }
     }
 
-    private CanvasBatch NextBatch(int sortingOrder, int rootIndex)
+    private CanvasBatch NextBatch(int sortingLayer, int sortingOrder, int rootIndex)
     {
         if (batchCount == batches.Count) batches.Add(new CanvasBatch());
         var batch = batches[batchCount++];
+        batch.SortingLayer = sortingLayer;
         batch.SortingOrder = sortingOrder;
         batch.RootIndex = rootIndex;
         batch.WalkIndex = walkIndex++;

@@ -52,6 +52,7 @@ public static class LoadingScene
             "Finish in the top three to stand on the podium",
         ];
         if (model.BIController is { } analytics) loading._loadingDelayers = [analytics];
+        TouchCursor.Place(scene);
 
         // The popup logger first, so it already listens when the start-up component loads the saved state.
         var startup = new SceneObject("GameController", scene);

@@ -45,6 +45,7 @@ public static class MainScene
         var capture = TouchSurface(canvas.SceneObject);
         var player = Player(scene, race, runner, capture);
         Flow(scene, race, runner, player, capture).leaderboardController = Podium.Build(scene, race, camera);
+        TouchCursor.Place(scene);
         new SceneObject("GameController", scene).AddComponent<GameController>().model = race.Model;
     }
 

@@ -5,7 +5,8 @@ internal static class Display
 {
     public const string SkipReason = "Needs an X display: install xvfb-run (apt-get install xvfb xauth) or set DISPLAY.";
 
-    private static readonly string[] XvfbRun = ["xvfb-run", "-a", "-s", "-screen 0 720x1280x24"];
+    // -noreset: the host probes the display and lets go before its window connects, and a resetting server drops it.
+    private static readonly string[] XvfbRun = ["xvfb-run", "-a", "-s", "-screen 0 720x1280x24 -noreset"];
 
     /// <summary>The command to run the host under (empty for the session's display), or null when there is none.</summary>
     public static IReadOnlyList<string>? Prefix { get; } = FindPrefix();

@@ -161,6 +161,17 @@ public class WorldToRaylibTests
         Assert.Equal(new Vector2(270, 240), WorldToRaylib.WindowFromAnchor(new Vector2(0.5f, 0.75f), Width, Height));
     }
 
+    // A 40 x 20 picture under the pointer at (100, 50): the hot spot counts from its lower left corner, y up.
+    [Theory]
+    [InlineData(0.5f, 0.5f, 80f, 40f)]
+    [InlineData(0f, 1f, 100f, 50f)]
+    [InlineData(0f, 0f, 100f, 30f)]
+    [InlineData(1f, 0.25f, 60f, 35f)]
+    public void ACursorPictureIsPlacedWithItsHotSpotOnThePointer(float hotX, float hotY, float left, float top)
+    {
+        Assert.Equal(new Vector2(left, top), WorldToRaylib.CursorTopLeft(new Vector2(100, 50), new Vector2(hotX, hotY), 40, 20));
+    }
+
     [Theory]
     [InlineData(1f, 0.5f, 0f, 1f, 255, 128, 0, 255)]
     [InlineData(1.5f, -1f, 0.2f, 0f, 255, 0, 51, 0)]

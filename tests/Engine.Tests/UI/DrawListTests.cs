@@ -28,6 +28,23 @@ public class DrawListTests
     }
 
     [Fact]
+    public void A_higher_sorting_layer_draws_in_front_whatever_the_orders()
+    {
+        using var ui = new UiScene();
+        var front = ui.Element("Front", new Rect(0, 0, 10, 10)).SceneObject.AddComponent<Canvas>();
+        (front.OverrideSorting, front.SortingLayer, front.SortingOrder) = (true, 1, -50);
+        Image(ui, "X1", front.Transform);
+        var back = ui.Element("Back", new Rect(0, 0, 10, 10)).SceneObject.AddComponent<Canvas>();
+        (back.OverrideSorting, back.SortingOrder) = (true, 50);
+        Image(ui, "B", back.Transform);
+        Image(ui, "A", ui.Root);
+
+        ui.Frames();
+
+        Assert.Equal(["A", "B", "X1"], Names(ui));
+    }
+
+    [Fact]
     public void Opacity_multiplies_down_the_groups_and_a_hidden_subtree_is_not_drawn()
     {
         using var ui = new UiScene();

@@ -58,6 +58,21 @@ public sealed class SortingTests
     }
 
     [Fact]
+    public void The_sorting_layer_is_the_root_canvases_alone_and_needs_the_controller_created()
+    {
+        using var tree = new UITree();
+        var rootUI = RootUI(tree.Test.World, "Screen");
+        var nested = SceneObject.CreateUI("Nested", rootUI.Transform).AddComponent<Canvas>();
+        var unborn = SceneObject.CreateUI("Unborn", tree.Test.World.Scenes.Templates).AddComponent<RootUISortingController>();
+
+        rootUI.SortingController.SortingLayerID = 2;
+
+        Assert.Equal(2, rootUI.GetComponent<Canvas>()!.SortingLayer);
+        Assert.Equal(0, nested.SortingLayer);
+        Assert.Throws<AssertionException>(() => unborn.SortingLayerID);
+    }
+
+    [Fact]
     public void After_a_stack_reset_the_layers_are_numbered_from_the_menu_up_and_the_last_drawn_is_in_front()
     {
         using var canvas = new CanvasFixture();

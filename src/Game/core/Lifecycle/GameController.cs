@@ -39,6 +39,7 @@ public sealed partial class GameController : KeltoBehaviour
     private readonly Queue<Action?> tasksForUpdate = new();
     private readonly Queue<Action?> tasksForFixedUpdate = new();
     private bool creationStepDone;
+    private bool isFirstInstance = true;
 
     /// <summary>
     /// The process-wide instance. Read before any copy was created, it looks for a copy among the loaded objects and
@@ -60,6 +61,9 @@ public sealed partial class GameController : KeltoBehaviour
 
     /// <summary>False until the first scene has been announced, then true for the rest of the process.</summary>
     public static bool IsGameLoaded => isGameLoaded;
+
+    /// <summary>True until this copy, when created, found another copy already the instance.</summary>
+    public bool IsFirstInstance => isFirstInstance;
 
     protected override void OnCreate() => RunCreationStep();
 
@@ -134,15 +138,17 @@ public sealed partial class GameController : KeltoBehaviour
         if (creationStepDone) return;
         creationStepDone = true;
 
-        if (model is not null && string.IsNullOrEmpty(model.AppleAppId))
+        if (model is not null)
         {
-            DebugLog.LogWarning("The Apple app id is not set: the attribution SDK will not work on iOS");
+            model.debugDevice = false;
+            if (string.IsNullOrEmpty(model.AppleAppId)) DebugLog.LogWarning("The Apple app id is not set: the attribution SDK will not work on iOS");
         }
         DebugLog.Log("GameController created; instance: " + (instance?.ToString() ?? "none") + ", loading screen: " + (loadingScript is not null));
 
         if (instance is not null)
         {
             // A later scene's copy: it only makes the instance announce its scene, on its first frame.
+            isFirstInstance = false;
             DebugLog.Log("At Game.GameController: Started from another scene");
             model = null;
             return;
@@ -159,7 +165,7 @@ public sealed partial class GameController : KeltoBehaviour
 
     private IEnumerator FirstFrame()
     {
-        if (instance != this)
+        if (!isFirstInstance)
         {
             SceneObject.Destroy(this);
             instance?.OnNewSceneStarted(World.Scenes.ActiveScene.Name);

@@ -18,6 +18,10 @@ public sealed class GameModel
     public IReadOnlyList<IGameStartBlocker> GameStartBlockers { get; init; } = [];
     /// <summary>Every controller of the game; all their hooks run in this order.</summary>
     public List<ScriptableController> ScriptableControllers { get; set; } = [];
+    /// <summary>Forced off by every start-up copy when it is created; nothing reads it while the game runs.</summary>
+    public bool debugDevice;
+    /// <summary>Nothing reads it while the game runs.</summary>
+    public string debugDeviceName = "iPhone10,3";
 
     public IGameStartBlocker[] GetGameStartBlockers() => [.. GameStartBlockers];
 }

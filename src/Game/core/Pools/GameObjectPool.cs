@@ -7,8 +7,8 @@ namespace Kelto;
 /// Clones of one template, made ahead of time under the pool's object, lent out and taken back. A clone's life:
 /// created inactive and available → lent (active, <see cref="IPoolable.Activate"/> called) → returned
 /// (<see cref="IPoolable.ReturnSelf"/> called, inactive, available) → … → destroyed with the pool. A clone comes back
-/// only through <see cref="ReturnItem"/> or <see cref="ReturnAll"/>: one that merely switches itself off stays lent,
-/// and the pool grows when it runs out. A clone destroyed by anything else leaves the pool for good.
+/// through <see cref="ReturnItem"/>, <see cref="ReturnAll"/> or its destruction while lent: one that merely switches
+/// itself off stays lent, and the pool grows when it runs out. A destroyed clone is never lent again.
 /// </summary>
 public class GameObjectPool : KeltoBehaviour
 {
@@ -120,12 +120,14 @@ public class GameObjectPool : KeltoBehaviour
     }
 
     /// <summary>
-    /// A clone destroyed by anything but the pool leaves it for good, wherever it was: lending it again would hand out
-    /// a dead object.
+    /// A clone destroyed while lent is taken back, so its item hears it is returned; being destroyed, it stays out of
+    /// the available ones. One destroyed while available just leaves, and one the pool no longer holds (while it
+    /// clears itself) is ignored.
     /// </summary>
-    protected virtual void OnItemDestroyed(SceneObject clone)
+    protected virtual void OnItemDestroyed(SceneObject clone, IPoolable poolable)
     {
-        if (!outPoolItems.Remove(clone)) inPoolItems.Remove(clone);
+        if (outPoolItems.Contains(clone)) ReturnItem(clone, poolable);
+        else inPoolItems.Remove(clone);
     }
 
     private void FillToInitialSize()
@@ -163,7 +165,7 @@ public class GameObjectPool : KeltoBehaviour
                 clone.Name = template.Name + PoolSize;
                 inPoolItems.Add(clone);
                 var poolable = clone.GetComponent<IPoolable>();
-                if (poolable is not null) poolable.OnDestroyedCallback += OnItemDestroyed;
+                if (poolable is not null) poolable.OnDestroyedCallback += destroyed => OnItemDestroyed(destroyed, poolable);
             }
         }
         finally

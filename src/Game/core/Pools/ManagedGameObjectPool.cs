@@ -34,9 +34,9 @@ public sealed class ManagedGameObjectPool : GameObjectPool
         }
     }
 
-    protected override void OnItemDestroyed(SceneObject clone)
+    protected override void OnItemDestroyed(SceneObject clone, IPoolable poolable)
     {
-        base.OnItemDestroyed(clone);
+        base.OnItemDestroyed(clone, poolable);
         active.Remove(clone);
     }
 }

@@ -1,9 +1,10 @@
 using Sprintfield.Engine;
 using Sprintfield.Engine.Platform;
+using Sprintfield.Engine.UI;
 
 namespace Kelto.Utils;
 
-/// <summary>Texts from the packaged resources, and the private files folder with the path rules of app storage.</summary>
+/// <summary>Texts and pictures from the packaged resources, and the private files folder with the path rules of app storage.</summary>
 public static class ResourceUtils
 {
     public const string INTERNAL_STORAGE_PREFIX = "/data";
@@ -18,6 +19,21 @@ public static class ResourceUtils
         DebugLog.Assert(!path.EndsWith(".txt", StringComparison.Ordinal), "Path should not include the extension of the file. Got: " + path);
         DebugLog.Assert(!path.Contains("/Resources/", StringComparison.Ordinal), "Path should be relative to a Resources folder. Got: " + path);
         return World.Current.Resources.Load<TextAsset>(path)?.Text;
+    }
+
+    /// <summary>
+    /// The first picture named <paramref name="imageName"/> among the sprites of the packaged resource at the path (a
+    /// list of sprites, or one sprite), or null.
+    /// </summary>
+    public static Sprite? GetImageInAtlas(string atlasPath, string imageName)
+    {
+        var resources = World.Current.Resources;
+        var sprites = resources.Load<IReadOnlyList<Sprite>>(atlasPath) ?? (resources.Load<Sprite>(atlasPath) is { } single ? [single] : []);
+        foreach (var sprite in sprites)
+        {
+            if (string.Equals(sprite.Name, imageName, StringComparison.Ordinal)) return sprite;
+        }
+        return null;
     }
 
     /// <summary>

@@ -7,9 +7,9 @@ namespace Product;
 /// <summary>
 /// The coin wallet: the one place the balance changes. Rewards go through <see cref="EarnCoins"/>, the one sink
 /// through <see cref="SpendCoins"/>; both save at once and report a currency event. The balance is the saved
-/// state's <c>Coins</c>.
+/// state's <c>Coins</c>. Menus show the balance and the store's video reward through its texts.
 /// </summary>
-public sealed class CurrencyController : ScriptableController, IMessageHandler
+public sealed class CurrencyController : ScriptableController, IStringModel, IMessageHandler
 {
     public GameStateManager? gameStateManager;
     public BIController? bi;
@@ -64,6 +64,15 @@ public sealed class CurrencyController : ScriptableController, IMessageHandler
         var itemType = itemToPurchase is IHatModel ? ItemType.Hat : ItemType.Pattern;
         ReportCurrency(isSpend: true, price, itemType, itemToPurchase.Name);
     }
+
+    public string? GetString(int index) => index switch
+    {
+        (int)CurrencyStringValues.TotalCoins => TotalCoins.ToString(CultureInfo.InvariantCulture),
+        (int)CurrencyStringValues.ShopCoinReward => shopRVCoinReward.ToString(CultureInfo.InvariantCulture),
+        _ => "",
+    };
+
+    public HashSet<Type>? GetStringValuesEnum() => [typeof(CurrencyStringValues)];
 
     /// <summary>The editor-wired request: adds at once, announces, but neither saves nor reports.</summary>
     public void OnMessage(object message)

@@ -7,7 +7,7 @@ namespace Product;
 /// The player's rank that everybody reads: live during the race, final after the player's finish. The rivals count
 /// it while they run; with no rival on the track the player leads. Also holds the runners ranked so far this race.
 /// </summary>
-public sealed class RunnerRankModel : ScriptableModel
+public sealed class RunnerRankModel : ScriptableModel, IStringModel
 {
     public enum RankStringValue
     {
@@ -27,7 +27,7 @@ public sealed class RunnerRankModel : ScriptableModel
 
     public HashSet<IRunnerModel> Finishers { get => finishers; set => finishers = value; }
 
-    public string GetString(int index) => index switch
+    public string? GetString(int index) => index switch
     {
         (int)RankStringValue.PlayerRank => Decimal(playerRank),
         (int)RankStringValue.Finishers => Decimal(finishers.Count),
@@ -35,7 +35,7 @@ public sealed class RunnerRankModel : ScriptableModel
         _ => "",
     };
 
-    public Type GetStringValuesEnum() => typeof(RankStringValue);
+    public HashSet<Type>? GetStringValuesEnum() => [typeof(RankStringValue)];
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Kelto;
 using Kelto.Reporting;
+using Kelto.UI;
 using Kelto.Utils;
 using Module.Stages;
 using Sprintfield.Engine;
@@ -11,15 +12,14 @@ namespace Product;
 /// The race's stage model: the parameters of the stage to play, the track's checkpoints and finish, the player's
 /// progress, the coins of the last race, the interstitial pacing and the remote values of the stage flow.
 /// </summary>
-public sealed class StageModel : StageModelBase
+public sealed class StageModel : StageModelBase, IProgressModel
 {
+    /// <summary>Beside the base's indexes, which this model passes on to it.</summary>
     public new enum StringValues
     {
-        StageNumber = 0,
         PlayerPositionInRace = 1,
         StageCoinsReward = 2,
         TestId = 3,
-        VersionCode = 100,
     }
 
     public enum ProgressValues
@@ -110,13 +110,18 @@ public sealed class StageModel : StageModelBase
         _ => base.GetString(index),
     };
 
-    public override Type GetStringValuesEnum() => typeof(StringValues);
+    public override HashSet<Type>? GetStringValuesEnum()
+    {
+        var types = base.GetStringValuesEnum() ?? [];
+        types.Add(typeof(StringValues));
+        return types;
+    }
 
     /// <summary>How far the player is from the start to the finish, 0 to 1.</summary>
     public float GetProgress(int index) =>
         index == (int)ProgressValues.ProgressToFinish ? Math.Clamp((playerZ - raceStartZ) / (raceEndZ - raceStartZ), 0f, 1f) : 0f;
 
-    public Type GetProgressValuesEnum() => typeof(ProgressValues);
+    public HashSet<Type>? GetProgressValuesEnum() => [typeof(ProgressValues)];
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -5,7 +5,7 @@ using Kelto.Utils;
 namespace Product;
 
 /// <summary>Coins by finishing place (row i is place i + 1; places past the table use its last row) and the drawn coin multiplier.</summary>
-public sealed class StageRewardsModel : ScriptableModel
+public sealed class StageRewardsModel : ScriptableModel, IStringModel
 {
     public enum StageRewardsStringValues
     {
@@ -25,10 +25,10 @@ public sealed class StageRewardsModel : ScriptableModel
         currentRvMultiplier = RandomUtils.ChooseRandomWithChances<int>(Row(stagePlacement).RvChances);
 
     /// <summary>The drawn multiplier itself, as "x" and the number.</summary>
-    public string GetString(int index) =>
+    public string? GetString(int index) =>
         index == (int)StageRewardsStringValues.CurrentRvMultiplier ? "x" + currentRvMultiplier.ToString(CultureInfo.InvariantCulture) : "";
 
-    public Type GetStringValuesEnum() => typeof(StageRewardsStringValues);
+    public HashSet<Type>? GetStringValuesEnum() => [typeof(StageRewardsStringValues)];
 
     private PositionRewardParameters Row(int stagePlacement) =>
         positionRewardParameters[Math.Min(stagePlacement - 1, positionRewardParameters.Length - 1)];

@@ -6,7 +6,7 @@ namespace Module.Stages;
 /// <summary>
 /// The stage index the saved state keeps, and the texts menus show of it. Setting the index saves at once.
 /// </summary>
-public abstract class StageModelBase : ScriptableModel
+public abstract class StageModelBase : ScriptableModel, IStringModel
 {
     public enum StringValues
     {
@@ -37,7 +37,7 @@ public abstract class StageModelBase : ScriptableModel
         _ => null,
     };
 
-    public virtual Type GetStringValuesEnum() => typeof(StringValues);
+    public virtual HashSet<Type>? GetStringValuesEnum() => [typeof(StringValues)];
 
     public abstract void InitializeModel();
 }

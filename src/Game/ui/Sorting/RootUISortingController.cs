@@ -17,16 +17,29 @@ public sealed class RootUISortingController : Component
 
     public int SortingOrder
     {
-        get
-        {
-            DebugLog.Assert(canvas is not null, SceneObject + " RootUISortingController read before it was created");
-            return canvas!.SortingOrder;
-        }
+        get => CreatedCanvas.SortingOrder;
         set
         {
             foreach (var nested in sortables) nested.canvas.SortingOrder = value - baseOrder + nested.baseOrder;
             foreach (var setter in sortableRenderers) setter.SetOrder(value);
             canvas!.SortingOrder = value;
+        }
+    }
+
+    /// <summary>The root canvas's sorting layer, which comes before every order; the nested canvases keep their own.</summary>
+    public int SortingLayerID
+    {
+        get => CreatedCanvas.SortingLayer;
+        set => CreatedCanvas.SortingLayer = value;
+    }
+
+    private Canvas CreatedCanvas
+    {
+        get
+        {
+            // The text is built only when it fails: the canvas reads the order on every allocation.
+            if (canvas is null) DebugLog.Assert(false, SceneObject + " RootUISortingController used before it was created");
+            return canvas!;
         }
     }
 

@@ -98,6 +98,26 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void Every_copy_forces_the_debug_device_off_and_a_later_one_knows_it_is_not_the_first()
+    {
+        using var startup = new StartupFixture();
+        startup.Model.debugDevice = true;
+        startup.Load("Plain");
+        startup.World.Frames(1);
+        Assert.False(startup.Model.debugDevice);
+        startup.Model.debugDevice = true;
+
+        startup.Load("Next");
+        var copies = startup.World.World.FindAll<GameController>(includeInactive: true);
+
+        Assert.False(startup.Model.debugDevice);
+        var later = Assert.Single(copies, c => c != GameController.Instance);
+        Assert.True(GameController.Instance.IsFirstInstance);
+        Assert.False(later.IsFirstInstance);
+        Assert.Null(later.model);
+    }
+
+    [Fact]
     public void Reading_the_instance_before_the_copy_was_created_creates_it_early_and_only_once()
     {
         using var startup = new StartupFixture();

@@ -81,12 +81,14 @@ public sealed class GameObjectPoolTests : IDisposable
     }
 
     [Fact]
-    public void A_clone_destroyed_while_lent_leaves_the_pool_for_good()
+    public void A_clone_destroyed_while_lent_is_taken_back_and_then_leaves_the_pool_for_good()
     {
         var pool = Pool(2, 1);
-        var doomed = pool.BorrowGameObject();
+        var coin = pool.Borrow<Coin>();
+        var doomed = coin.SceneObject;
 
         SceneObject.DestroyNow(doomed);
+        Assert.Equal(1, coin.Returns);
         Assert.False(pool.HasActiveObjects());
         pool.ReturnAll();
         var lent = new[] { pool.BorrowGameObject(), pool.BorrowGameObject(), pool.BorrowGameObject() };
@@ -121,16 +123,60 @@ public sealed class GameObjectPoolTests : IDisposable
     }
 
     [Fact]
-    public void Destroying_the_pool_destroys_every_clone()
+    public void Destroying_the_pool_destroys_every_clone_without_taking_the_lent_ones_back()
     {
         var pool = Pool(2, 0);
-        var lent = pool.BorrowGameObject();
+        var lent = pool.Borrow<Coin>();
         var available = pool.Transform.GetChild(1).SceneObject;
 
         SceneObject.DestroyNow(pool.SceneObject);
 
-        Assert.True(lent.IsDestroyed);
+        Assert.True(lent.SceneObject.IsDestroyed);
         Assert.True(available.IsDestroyed);
+        Assert.Equal(0, lent.Returns);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void Fully_used_answers_whether_a_clone_is_still_available(int lent, bool answer)
+    {
+        var pool = Pool(2, 0);
+        for (var i = 0; i < lent; i++) pool.BorrowGameObject();
+
+        Assert.Equal(answer, pool.IsFullyUsed());
+    }
+
+    [Fact]
+    public void Prewarming_shows_the_available_clones_for_one_frame_and_leaves_the_lent_ones_alone()
+    {
+        var pool = Pool(3, 0);
+        var lent = pool.BorrowGameObject();
+        var available = pool.Transform.Children.Select(c => c.SceneObject).Where(o => o != lent).ToList();
+
+        pool.PrewarmObjects();
+        Assert.All(available, o => Assert.True(o.ActiveSelf));
+        world.Frames(1);
+
+        Assert.All(available, o => Assert.False(o.ActiveSelf));
+        Assert.True(lent.ActiveSelf);
+        Assert.True(pool.HasActiveObjects());
+    }
+
+    [Theory]
+    [InlineData(true, 1, false)]
+    [InlineData(false, 0, true)]
+    public void Disabling_the_pool_takes_back_every_lent_clone_only_when_asked_to(bool returnAllWhenDisabled, int returns, bool stillLent)
+    {
+        var pool = Pool(2, 0);
+        pool.returnAllWhenDisabled = returnAllWhenDisabled;
+        var coin = pool.Borrow<Coin>();
+
+        pool.SceneObject.SetActive(false);
+
+        Assert.Equal(returns, coin.Returns);
+        Assert.Equal(stillLent, pool.HasActiveObjects());
     }
 
     internal sealed class Coin : KeltoBehaviour, IPoolable

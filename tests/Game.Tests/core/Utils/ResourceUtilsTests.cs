@@ -2,6 +2,7 @@ using Kelto;
 using Kelto.Utils;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Platform;
+using Sprintfield.Engine.UI;
 
 namespace Sprintfield.Game.Tests.Core.Utils;
 
@@ -33,6 +34,30 @@ public sealed class ResourceUtilsTests
         test.World.Resources.Register("Config/tuning", _ => new TextAsset("speed"));
         Assert.Equal("speed", ResourceUtils.ReadTextFromFile("Config/tuning"));
         Assert.Null(ResourceUtils.ReadTextFromFile("Config/none"));
+    }
+
+    // Two pictures of the atlas share a name: the first one counts. A lone sprite is named after its file.
+    [Theory]
+    [InlineData("UI/Icons", "coin", "coin")]
+    [InlineData("UI/Icons", "star", "first star")]
+    [InlineData("UI/Icons", "Coin", null)]
+    [InlineData("UI/Flag", "flag-fr", "flag")]
+    [InlineData("UI/None", "coin", null)]
+    public void A_picture_is_found_by_name_among_the_sprites_of_a_resource(string path, string name, string? expected)
+    {
+        using var test = new CoreTestWorld();
+        var icons = new Texture("icons.png");
+        var sprites = new Dictionary<string, Sprite>
+        {
+            ["coin"] = new(icons, new Rect(0, 0, 0.5f, 1), "coin"),
+            ["first star"] = new(icons, new Rect(0.5f, 0, 0.5f, 1), "star"),
+            ["second star"] = new(icons, null, "star"),
+            ["flag"] = new(new Texture("flags/flag-fr.png")),
+        };
+        test.World.Resources.Register("UI/Icons", _ => new[] { sprites["coin"], sprites["first star"], sprites["second star"] });
+        test.World.Resources.Register("UI/Flag", _ => sprites["flag"]);
+
+        Assert.Same(expected is null ? null : sprites[expected], ResourceUtils.GetImageInAtlas(path, name));
     }
 
     [Fact]
