@@ -109,8 +109,12 @@ public sealed partial class GameStateManager
 
     private GameState Read(string candidate)
     {
-        using var stream = files.OpenExclusive(candidate);
-        return GameState.Deserialize(stream);
+        GameState copy;
+        using (var stream = files.OpenExclusive(candidate)) copy = GameState.Deserialize(stream);
+        // A file cut at a field boundary reads without a fault; taken as whole, its save count could beat the backup.
+        var missing = copy.FirstMissingAlwaysWrittenField();
+        if (missing != 0) throw new WireFormatException($"The record has no field {missing}, which every save writes: the file was cut short or damaged");
+        return copy;
     }
 
     // More saves win unless the copy is more than a day older than the best; equal saves go to the later save time,

@@ -154,6 +154,57 @@ public sealed partial class GameStateLoadTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_file_cut_at_any_field_boundary_is_damaged_and_does_not_beat_its_backup()
+    {
+        var whole = GameState.SerializeToBytes(Records.Full());
+        var backup = StateDisk.Copy(3, Now, marker: 77);
+        using var start = new StateStart(disk, load: false);
+        var cuts = 0;
+
+        for (var length = 0; length < whole.Length; length++)
+        {
+            var cut = whole[..length];
+            // Only a cut between two fields still reads; one inside a value fails at once.
+            if (!ReadsWithoutFault(cut)) continue;
+            cuts++;
+            disk.Memory.Files.Clear();
+            disk.Put(disk.StateFile, cut);
+            disk.Put(disk.BackupFile, backup);
+            start.Popups.Clear();
+            GameState.Instance = null;
+
+            start.Manager.Load();
+            GameController.Instance.StopAllRoutines();
+
+            Assert.True(GameState.Instance is null, $"the first {length} bytes were installed");
+            Assert.Contains("which every save writes", Assert.Single(start.Popups));
+            Assert.Equal(backup, disk.Memory.Files[disk.BackupFile]);
+        }
+        // Every field is one boundary, the empty file included.
+        Assert.True(cuts > 80, $"{cuts} cuts read without a fault");
+
+        disk.Put(disk.StateFile, whole);
+        GameState.Instance = null;
+        start.Popups.Clear();
+        start.Manager.Load();
+        Assert.Empty(start.Popups);
+        Assert.NotNull(GameState.Instance);
+    }
+
+    private static bool ReadsWithoutFault(byte[] bytes)
+    {
+        try
+        {
+            GameState.Deserialize(bytes);
+            return true;
+        }
+        catch (WireFormatException)
+        {
+            return false;
+        }
+    }
+
     private static byte[] DamagedOrGood(string contents)
     {
         var good = StateDisk.Copy(4, Now);
