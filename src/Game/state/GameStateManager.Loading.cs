@@ -18,8 +18,10 @@ public sealed partial class GameStateManager
     {
         GlobalMessagesHub.Instance.Subscribe<RequestDeleteStateMessage>(this);
         nextLocalSaveTime = 0;
+        backupIsTheLoadedCopy = false;
 
         GameState? best = null;
+        string? bestPath = null;
         var bestVersion = 0u;
         var bestTime = double.NegativeInfinity;
         var bestHasUdid = false;
@@ -45,6 +47,7 @@ public sealed partial class GameStateManager
             bestHasUdid = hasUdid;
             DebugLog.Log(LogTag.LowPriority, "State Load: Path " + candidate);
             best = copy;
+            bestPath = candidate;
             bestVersion = copy.StateVersion;
             bestTime = copy.StateSaveTime;
         }
@@ -70,6 +73,7 @@ public sealed partial class GameStateManager
         }
         if (best is not null)
         {
+            backupIsTheLoadedCopy = bestPath == OwnStateFile + STATE_BACKUP_EXTENSION;
             AllowAds(best);
             SetUserAndDeviceId(best, idsShouldAlreadyBeSet: true);
             return;
