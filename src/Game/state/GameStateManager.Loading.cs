@@ -91,18 +91,20 @@ public sealed partial class GameStateManager
     public void BeforeInit(GameState state)
     {
         var clock = World.Current.Time;
-        var offset = LocalOffset();
-        var today = clock.LocalNow.Date;
+        var zone = clock.LocalZone;
+        var today = DateTime.SpecifyKind(clock.LocalNow.Date, DateTimeKind.Unspecified);
 
         state.Visits++;
-        var last = DateTime.UnixEpoch.AddSeconds(state.LastVisitDate) + offset;
+        // Each instant turns local with the offset in force at that instant, so a change to or from summer time
+        // between two starts moves neither day.
+        var lastDay = TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch.AddSeconds(state.LastVisitDate), zone).Date;
         state.FirstVisitToday = false;
-        if (last < today)
+        if (lastDay < today)
         {
             state.FirstVisitToday = true;
-            state.ConsecutiveDailyVisits = last == today.AddDays(-1) ? state.ConsecutiveDailyVisits + 1 : 1;
+            state.ConsecutiveDailyVisits = lastDay == today.AddDays(-1) ? state.ConsecutiveDailyVisits + 1 : 1;
         }
-        state.LastVisitDate = (today - offset - DateTime.UnixEpoch).TotalSeconds;
+        state.LastVisitDate = (StartOfDay(today, zone) - DateTime.UnixEpoch).TotalSeconds;
         DebugLog.Log(LogTag.LowPriority, "First visit today? " + state.FirstVisitToday + " Consecutive visits: " + state.ConsecutiveDailyVisits);
 
         state.NewVersion = !string.Equals(state.Version, ApplicationVersion, StringComparison.Ordinal);
@@ -147,11 +149,7 @@ public sealed partial class GameStateManager
         state.AllowShowInterstitials = true;
     }
 
-    // The clock tells the zone only through its current offset; whole minutes, as the two readings are not taken at
-    // the same instant.
-    private static TimeSpan LocalOffset()
-    {
-        var clock = World.Current.Time;
-        return TimeSpan.FromMinutes(Math.Round((clock.LocalNow - clock.UtcNow).TotalMinutes));
-    }
+    // Local midnight as an instant, with the offset in force then. Where the clocks jump over midnight it does not
+    // exist, and the offset from before the jump gives the instant the day begins.
+    private static DateTime StartOfDay(DateTime localDate, TimeZoneInfo zone) => localDate - zone.GetUtcOffset(localDate);
 }
