@@ -20,6 +20,17 @@ public sealed class LoadingScreen : Loading
 
     public override void OnProgress(float progress) => target = progress;
 
+    /// <summary>Holds the main scene back while no saved state is installed: its load failed, and the game quits.</summary>
+    public override void OnDoneWaitingForLoading()
+    {
+        if (GameState.IsInitialized)
+        {
+            base.OnDoneWaitingForLoading();
+            return;
+        }
+        DebugLog.Log("Loading: the main scene stays back, as the saved state could not be loaded");
+    }
+
     protected override void OnUpdate()
     {
         base.OnUpdate();

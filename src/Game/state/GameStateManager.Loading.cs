@@ -25,7 +25,7 @@ public sealed partial class GameStateManager
         var bestVersion = 0u;
         var bestTime = double.NegativeInfinity;
         var bestHasUdid = false;
-        Exception? failure = null;
+        (Exception Error, string Path)? failure = null;
 
         foreach (var candidate in GetPossibleStatePaths())
         {
@@ -37,7 +37,7 @@ public sealed partial class GameStateManager
             }
             catch (Exception e)
             {
-                failure ??= e;
+                failure ??= (e, candidate);
                 continue;
             }
             if (!Outweighs(copy, best, bestVersion, bestTime)) continue;
@@ -62,13 +62,13 @@ public sealed partial class GameStateManager
             }
             catch (Exception e)
             {
-                failure = e;
+                failure = (e, bestPath!);
             }
         }
 
-        if (failure is not null)
+        if (failure is { } failed)
         {
-            FailLoading(failure);
+            FailLoading(failed.Error, failed.Path);
             return;
         }
         if (best is not null)
@@ -133,14 +133,16 @@ public sealed partial class GameStateManager
         return (version > bestVersion && time + SecondsPerDay >= bestTime) || (version == bestVersion && time >= bestTime);
     }
 
-    private static void FailLoading(Exception failure)
+    // The popup tells what broke and in which file; the log file also keeps where in the code.
+    private static void FailLoading(Exception failure, string path)
     {
-        var description = failure.ToString();
+        var description = failure.Message + " (" + path + ")";
         DebugLog.LogError("State: Failed to read state file: " + description);
+        DebugLog.Log(failure.ToString());
         GameState.Instance = null;
         OnStateLoadingError?.Invoke();
         GlobalMessagesHub.Instance.Dispatch(new RequestShowInfoMessage("Failed to read state:\n" + description, isDismissable: true));
-        CoroutineUtils.DelayRealSeconds(GameController.Instance, World.Current.Quit, QuitDelayAfterFailedLoad);
+        CoroutineUtils.DelayRealSeconds(GameController.Instance, World.Current.QuitWithFailure, QuitDelayAfterFailedLoad);
     }
 
     private static void AllowAds(GameState state)

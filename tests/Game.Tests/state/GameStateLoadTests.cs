@@ -198,7 +198,7 @@ public sealed partial class GameStateLoadTests : IDisposable
             start.RunUntil(2.95);
             Assert.False(start.World.QuitRequested);
             start.RunUntil(3.02);
-            Assert.True(start.World.QuitRequested);
+            Assert.True(start.World.QuitRequested && start.World.QuitIsFailure);
             Assert.All(files, f => Assert.True(disk.Memory.Files.ContainsKey(disk.Candidate(f.At))));
         }
         finally
