@@ -10,6 +10,8 @@ namespace Sprintfield.Game.Content;
 public static class LoadingScene
 {
     public const string Name = "Loading";
+    /// <summary>The empty menu that stands for the loading screen on its canvas.</summary>
+    public const string MenuName = "LoadingMenu";
 
     private static readonly Color Background = Color.FromBytes(24, 30, 58);
     private static readonly Color Glow = Color.FromBytes(61, 139, 255, 60);
@@ -42,6 +44,7 @@ public static class LoadingScene
         loading.loadingProgressText = percent;
         loading.loadingTipTextBox = tip;
         loading.loadingErrorTextBox = error.SceneObject;
+        loading.menu = ScreenTemplate.Menu(scene.World, MenuName);
         loading.loadingTips =
         [
             "Swipe left and right to steer your runner",
@@ -57,8 +60,9 @@ public static class LoadingScene
         controller.loadingScript = loading;
     }
 
-    // A canvas of its own, made before the start-up component, so it already listens when that component loads the
-    // saved state and a failure asks for the information popup; it shows the error popup too.
+    // A canvas of its own, made before the loading screen, which shows its menu there, and the start-up component,
+    // so it already listens when that component loads the saved state and a failure asks for the information popup.
+    // It shows the error popup too.
     private static SceneObject PopupCanvas(Scene scene)
     {
         var world = scene.World;

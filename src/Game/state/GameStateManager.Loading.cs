@@ -117,9 +117,10 @@ public sealed partial class GameStateManager
     {
         GameState copy;
         using (var stream = files.OpenExclusive(candidate)) copy = GameState.Deserialize(stream);
-        // A file cut at a field boundary reads without a fault; taken as whole, its save count could beat the backup.
+        // Every save writes these fields. A file cut between two fields reads without a fault, and taken as whole its
+        // save count would beat the backup's.
         var missing = copy.FirstMissingAlwaysWrittenField();
-        if (missing != 0) throw new WireFormatException($"The record has no field {missing}, which every save writes: the file was cut short or damaged");
+        if (missing != 0) throw new WireFormatException($"The record has no field {missing}: the file was cut short");
         return copy;
     }
 

@@ -231,7 +231,7 @@ public sealed partial class GameStateLoadTests : IDisposable
             GameController.Instance.StopAllRoutines();
 
             Assert.True(GameState.Instance is null, $"the first {length} bytes were installed");
-            Assert.Contains("which every save writes", Assert.Single(start.Popups));
+            Assert.Contains("the file was cut short", Assert.Single(start.Popups));
             Assert.Equal(backup, disk.Memory.Files[disk.BackupFile]);
         }
         // Every field is one boundary, the empty file included.

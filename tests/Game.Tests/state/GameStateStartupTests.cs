@@ -1,5 +1,6 @@
 using Kelto;
 using Kelto.UI;
+using Kelto.UI.Messages;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Platform;
 using Sprintfield.Game.Content;
@@ -53,8 +54,12 @@ public sealed class GameStateStartupTests : IDisposable
         var text = popup!.GetComponentInChildren<ParameterTextView>()!.label!.Text;
         Assert.StartsWith("Failed to read state:\n", text);
         Assert.Contains(StateFile, text);
+        // Its OK button closes it over the loading screen.
+        GlobalMessagesHub.Instance.Dispatch(new RequestHidePopupMessage(popup));
+        second.Frames(30);
+        Assert.Null(second.World.FindFirst<UIStackModel>()!.GetTopPopup());
 
-        second.Frames(60 * 3 - 32);
+        second.Frames(60 * 3 - 62);
         Assert.False(second.World.QuitRequested);
         second.Frames(4);
 
