@@ -1,6 +1,5 @@
 using System.Numerics;
 using Kelto;
-using Kelto.UI;
 using Sprintfield.Engine;
 using Sprintfield.Engine.UI;
 
@@ -21,7 +20,9 @@ public static class LoadingScene
 
     public static void Build(Scene scene, GameModel model)
     {
-        var canvas = PopupCanvas(scene);
+        // Made before the loading screen, which shows its menu there, and before the start-up component, so it already
+        // listens when that component loads the saved state and a failure asks for the information popup.
+        var canvas = GameCanvas.BuildWithTextPopups(scene).SceneObject;
         UiKit.Panel(UiKit.Fill("Background", canvas.Transform), Background, 0);
         UiKit.Panel(UiKit.Box("Glow", canvas.Transform, new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(900, 900)), Glow, 450);
         UiKit.Text(UiKit.Box("Title", canvas.Transform, new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(1000, 160)), "SPRINTFIELD", 120, Color.White);
@@ -58,23 +59,5 @@ public static class LoadingScene
         var controller = new SceneObject("GameController", scene).AddComponent<GameController>();
         controller.model = model;
         controller.loadingScript = loading;
-    }
-
-    // A canvas of its own, made before the loading screen, which shows its menu there, and the start-up component,
-    // so it already listens when that component loads the saved state and a failure asks for the information popup.
-    // It shows the error popup too.
-    private static SceneObject PopupCanvas(Scene scene)
-    {
-        var world = scene.World;
-        var canvas = SceneObject.CreateUI("Canvas", scene);
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<CanvasScaler>().ReferenceResolution = UiKit.ReferenceResolution;
-        canvas.AddComponent<CanvasGroup>();
-        var screens = canvas.AddComponent<UIStackModel>();
-        screens.informationPopup = GameScreens.Get(world, GameScreens.InfoPopup);
-        screens.errorPopup = GameScreens.Get(world, GameScreens.ErrorPopup);
-        canvas.AddComponent<CanvasSortingController>();
-        canvas.AddComponent<CanvasController>();
-        return canvas;
     }
 }
