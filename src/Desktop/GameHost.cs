@@ -56,7 +56,7 @@ internal static class GameHost
         var stats = options.Stats ? FrameStats.ForFrameLimit(options.Frames) : null;
         FrameLoop.Run(world, pump, options.Frames, stats);
 
-        var exitCode = Success;
+        var exitCode = world.QuitIsFailure ? Failure : Success;
         if (pump is WindowPump window && options.ScreenshotPath is { } path && !window.SaveScreenshot(path))
         {
             error.WriteLine($"Could not write the screenshot to '{path}'.");

@@ -96,7 +96,8 @@ internal static class HostCommand
         });
 
         var command = new RootCommand("Sprintfield, a 3D running race. Exit codes: 0 on a normal end, 1 for a bad " +
-            "command line or a screenshot that could not be written, 2 when the game cannot start here.")
+            "command line, a screenshot that could not be written or a game that quit on a failure, 2 when the game " +
+            "cannot start here.")
         {
             dataDirectory, headless, frames, seed, screenshot, autoplay, stats, uncapped, screen, scene,
         };

@@ -49,6 +49,7 @@ public sealed class GameTime
 
     public DateTime UtcNow => clock.UtcNow;
     public DateTime LocalNow => clock.LocalNow;
+    public TimeZoneInfo LocalZone => clock.LocalZone;
 
     internal void BeginFrame()
     {

@@ -79,11 +79,21 @@ public sealed class World : IDisposable
     public IFrameDrawer? Drawer { get; set; }
     public int TargetFrameRate { get; set; } = 60;
     public bool QuitRequested { get; private set; }
+
+    /// <summary>The quit asked for says the game could not go on, so the host ends with a failure code.</summary>
+    public bool QuitIsFailure { get; private set; }
     internal ComponentLifecycle Lifecycle { get; }
     internal AnimationPhase AnimationPhase { get; }
 
     /// <summary>Asks the host to end the application after this frame.</summary>
     public void Quit() => QuitRequested = true;
+
+    /// <summary>Asks the host to end the application after this frame, as a failure.</summary>
+    public void QuitWithFailure()
+    {
+        QuitIsFailure = true;
+        QuitRequested = true;
+    }
 
     public void RunFrame()
     {

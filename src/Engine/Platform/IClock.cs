@@ -8,5 +8,12 @@ public interface IClock
 
     DateTime UtcNow { get; }
 
+    /// <summary><see cref="UtcNow"/> in <see cref="LocalZone"/>.</summary>
     DateTime LocalNow { get; }
+
+    /// <summary>
+    /// The zone of <see cref="LocalNow"/>, with its summer-time rules: turns any instant into local time with the
+    /// offset in force at that instant, which the offset now may not be.
+    /// </summary>
+    TimeZoneInfo LocalZone { get; }
 }

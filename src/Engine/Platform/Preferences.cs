@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Sprintfield.Engine.Platform;
 
@@ -161,6 +162,8 @@ public sealed class Preferences
 
     private void Parse(byte[] contents)
     {
+        // The parser checks UTF-8 only when a text is read out, and then throws no JSON error.
+        if (!Utf8.IsValid(contents)) throw new FormatException("it is not valid UTF-8");
         using var document = JsonDocument.Parse(contents, new JsonDocumentOptions { AllowDuplicateProperties = false });
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");

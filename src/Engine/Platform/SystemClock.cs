@@ -12,4 +12,6 @@ public sealed class SystemClock : IClock
     public DateTime UtcNow => DateTime.UtcNow;
 
     public DateTime LocalNow => DateTime.Now;
+
+    public TimeZoneInfo LocalZone => TimeZoneInfo.Local;
 }

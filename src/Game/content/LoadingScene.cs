@@ -9,6 +9,8 @@ namespace Sprintfield.Game.Content;
 public static class LoadingScene
 {
     public const string Name = "Loading";
+    /// <summary>The empty menu that stands for the loading screen on its canvas.</summary>
+    public const string MenuName = "LoadingMenu";
 
     private static readonly Color Background = Color.FromBytes(24, 30, 58);
     private static readonly Color Glow = Color.FromBytes(61, 139, 255, 60);
@@ -18,9 +20,9 @@ public static class LoadingScene
 
     public static void Build(Scene scene, GameModel model)
     {
-        var canvas = SceneObject.CreateUI("Canvas", scene);
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<CanvasScaler>().ReferenceResolution = UiKit.ReferenceResolution;
+        // Made before the loading screen, which shows its menu there, and before the start-up component, so it already
+        // listens when that component loads the saved state and a failure asks for the information popup.
+        var canvas = GameCanvas.BuildWithTextPopups(scene).SceneObject;
         UiKit.Panel(UiKit.Fill("Background", canvas.Transform), Background, 0);
         UiKit.Panel(UiKit.Box("Glow", canvas.Transform, new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(900, 900)), Glow, 450);
         UiKit.Text(UiKit.Box("Title", canvas.Transform, new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(1000, 160)), "SPRINTFIELD", 120, Color.White);
@@ -43,6 +45,7 @@ public static class LoadingScene
         loading.loadingProgressText = percent;
         loading.loadingTipTextBox = tip;
         loading.loadingErrorTextBox = error.SceneObject;
+        loading.menu = ScreenTemplate.Menu(scene.World, MenuName);
         loading.loadingTips =
         [
             "Swipe left and right to steer your runner",
@@ -54,10 +57,7 @@ public static class LoadingScene
         if (model.BIController is { } analytics) loading._loadingDelayers = [analytics];
         TouchCursor.Place(scene);
 
-        // The popup logger first, so it already listens when the start-up component loads the saved state.
-        var startup = new SceneObject("GameController", scene);
-        startup.AddComponent<InfoMessageLogger>();
-        var controller = startup.AddComponent<GameController>();
+        var controller = new SceneObject("GameController", scene).AddComponent<GameController>();
         controller.model = model;
         controller.loadingScript = loading;
     }

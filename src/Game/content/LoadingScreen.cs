@@ -1,4 +1,6 @@
 using Kelto;
+using Kelto.UI;
+using Kelto.UI.Messages;
 using Sprintfield.Engine.UI;
 
 namespace Sprintfield.Game.Content;
@@ -13,12 +15,31 @@ public sealed class LoadingScreen : Loading
     public Image? progressFill;
     /// <summary>How much of the bar the fill may cover per second.</summary>
     public float fillPerSecond = 0.6f;
+    /// <summary>An empty menu that stands for this screen on its canvas, so a popup shown over it has a menu below.</summary>
+    public MenuController? menu;
 
     private float target;
     private float shown;
     private int shownPercent = -1;
 
     public override void OnProgress(float progress) => target = progress;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (menu is not null) GlobalMessagesHub.Instance.Dispatch(new RequestShowUIMessage(menu, null));
+    }
+
+    /// <summary>Holds the main scene back while no saved state is installed: its load failed, and the game quits.</summary>
+    public override void OnDoneWaitingForLoading()
+    {
+        if (GameState.IsInitialized)
+        {
+            base.OnDoneWaitingForLoading();
+            return;
+        }
+        DebugLog.Log("Loading: the main scene stays back, as the saved state could not be loaded");
+    }
 
     protected override void OnUpdate()
     {

@@ -7,6 +7,10 @@ public sealed partial class GameState : IWireRecord<GameState>
     private const uint Delimited = 2;
     private const uint LastOneByteField = 14;
 
+    // One bit per field number read into this record: a record cut short at a field boundary still reads without a
+    // fault, and only the fields it lacks tell it from a whole one.
+    private UInt128 fieldsRead;
+
     public static GameState Deserialize(Stream stream) => WireMessage.ReadToEnd(stream, new GameState());
     public static GameState Deserialize(Stream stream, GameState instance) => WireMessage.ReadToEnd(stream, instance);
     public static GameState Deserialize(byte[] buffer) => WireMessage.ReadToEnd(buffer, new GameState());
@@ -33,7 +37,21 @@ public sealed partial class GameState : IWireRecord<GameState>
         var key = reader.ReadKey(firstKeyByte);
         // Fields 1 to 14 count only under their one-byte key; a longer encoding of them is skipped like an unknown field.
         var known = (firstKeyByte < 0x80 || key >> 3 > LastOneByteField) && ReadKnownField(reader, key, record);
-        if (!known) reader.SkipField(key);
+        if (known) record.fieldsRead |= UInt128.One << (int)(key >> 3);
+        else reader.SkipField(key);
+    }
+
+    /// <summary>
+    /// The lowest-numbered field that every save writes but that the bytes read into this record did not hold, or 0
+    /// when none is missing: a record without one was not written whole.
+    /// </summary>
+    internal int FirstMissingAlwaysWrittenField()
+    {
+        foreach (var field in AlwaysWrittenFields)
+        {
+            if ((fieldsRead & UInt128.One << field) == UInt128.Zero) return field;
+        }
+        return 0;
     }
 
     // A scalar or text replaces the value (the last occurrence wins); a list element is appended.

@@ -4,6 +4,14 @@ namespace Kelto;
 
 public sealed partial class GameState
 {
+    // Written on every save whatever the record holds, in number order. Field 2 is required by the writer too, but a
+    // file without it reads and loads, as every load sets it again.
+    private static readonly int[] AlwaysWrittenFields =
+    [
+        1, 3, 9, 10, 11, 16, 17, 18, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30, 31, 34, 37, 38, 39, 40, 42, 43, 44, 45,
+        46, 48, 50, 51, 52, 53, 54, 57, 58, 59, 60, 61, 62, 63, 64, 65, 66, 68, 69, 70, 71, 72, 73, 74, 75, 76, 77, 78, 79,
+    ];
+
     public static void Serialize(Stream stream, GameState instance) => WireMessage.Write(stream, instance);
     public static byte[] SerializeToBytes(GameState instance) => WireMessage.ToBytes(instance);
     public static void SerializeLengthDelimited(Stream stream, GameState instance) => WireMessage.WriteLengthDelimited(stream, instance);

@@ -16,9 +16,8 @@ public sealed partial class GameStateManager
     {
         foreach (var candidate in GetPossibleStatePaths()) files.Delete(candidate);
         // What a write cut short left behind holds the record too.
-        var ownFile = ResourceUtils.PersistentInternalDataPath + STATE_FILENAME;
-        files.Delete(ownFile + TempExtension);
-        files.Delete(ownFile + STATE_BACKUP_EXTENSION + TempExtension);
+        files.Delete(OwnStateFile + TempExtension);
+        files.Delete(OwnStateFile + STATE_BACKUP_EXTENSION + TempExtension);
         // A save still pending would bring the deleted record back.
         pendingSave?.Stop();
         pendingSave = null;

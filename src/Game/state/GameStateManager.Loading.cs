@@ -18,12 +18,14 @@ public sealed partial class GameStateManager
     {
         GlobalMessagesHub.Instance.Subscribe<RequestDeleteStateMessage>(this);
         nextLocalSaveTime = 0;
+        backupIsTheLoadedCopy = false;
 
         GameState? best = null;
+        string? bestPath = null;
         var bestVersion = 0u;
         var bestTime = double.NegativeInfinity;
         var bestHasUdid = false;
-        Exception? failure = null;
+        (Exception Error, string Path)? failure = null;
 
         foreach (var candidate in GetPossibleStatePaths())
         {
@@ -35,7 +37,7 @@ public sealed partial class GameStateManager
             }
             catch (Exception e)
             {
-                failure ??= e;
+                failure ??= (e, candidate);
                 continue;
             }
             if (!Outweighs(copy, best, bestVersion, bestTime)) continue;
@@ -45,6 +47,7 @@ public sealed partial class GameStateManager
             bestHasUdid = hasUdid;
             DebugLog.Log(LogTag.LowPriority, "State Load: Path " + candidate);
             best = copy;
+            bestPath = candidate;
             bestVersion = copy.StateVersion;
             bestTime = copy.StateSaveTime;
         }
@@ -59,17 +62,18 @@ public sealed partial class GameStateManager
             }
             catch (Exception e)
             {
-                failure = e;
+                failure = (e, bestPath!);
             }
         }
 
-        if (failure is not null)
+        if (failure is { } failed)
         {
-            FailLoading(failure);
+            FailLoading(failed.Error, failed.Path);
             return;
         }
         if (best is not null)
         {
+            backupIsTheLoadedCopy = bestPath == OwnStateFile + STATE_BACKUP_EXTENSION;
             AllowAds(best);
             SetUserAndDeviceId(best, idsShouldAlreadyBeSet: true);
             return;
@@ -87,18 +91,20 @@ public sealed partial class GameStateManager
     public void BeforeInit(GameState state)
     {
         var clock = World.Current.Time;
-        var offset = LocalOffset();
-        var today = clock.LocalNow.Date;
+        var zone = clock.LocalZone;
+        var today = DateTime.SpecifyKind(clock.LocalNow.Date, DateTimeKind.Unspecified);
 
         state.Visits++;
-        var last = DateTime.UnixEpoch.AddSeconds(state.LastVisitDate) + offset;
+        // Each instant turns local with the offset in force at that instant, so a change to or from summer time
+        // between two starts moves neither day.
+        var lastDay = TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch.AddSeconds(state.LastVisitDate), zone).Date;
         state.FirstVisitToday = false;
-        if (last < today)
+        if (lastDay < today)
         {
             state.FirstVisitToday = true;
-            state.ConsecutiveDailyVisits = last == today.AddDays(-1) ? state.ConsecutiveDailyVisits + 1 : 1;
+            state.ConsecutiveDailyVisits = lastDay == today.AddDays(-1) ? state.ConsecutiveDailyVisits + 1 : 1;
         }
-        state.LastVisitDate = (today - offset - DateTime.UnixEpoch).TotalSeconds;
+        state.LastVisitDate = (StartOfDay(today, zone) - DateTime.UnixEpoch).TotalSeconds;
         DebugLog.Log(LogTag.LowPriority, "First visit today? " + state.FirstVisitToday + " Consecutive visits: " + state.ConsecutiveDailyVisits);
 
         state.NewVersion = !string.Equals(state.Version, ApplicationVersion, StringComparison.Ordinal);
@@ -109,8 +115,13 @@ public sealed partial class GameStateManager
 
     private GameState Read(string candidate)
     {
-        using var stream = files.OpenExclusive(candidate);
-        return GameState.Deserialize(stream);
+        GameState copy;
+        using (var stream = files.OpenExclusive(candidate)) copy = GameState.Deserialize(stream);
+        // Every save writes these fields. A file cut between two fields reads without a fault, and taken as whole its
+        // save count would beat the backup's.
+        var missing = copy.FirstMissingAlwaysWrittenField();
+        if (missing != 0) throw new WireFormatException($"The record has no field {missing}: the file was cut short");
+        return copy;
     }
 
     // More saves win unless the copy is more than a day older than the best; equal saves go to the later save time,
@@ -123,14 +134,16 @@ public sealed partial class GameStateManager
         return (version > bestVersion && time + SecondsPerDay >= bestTime) || (version == bestVersion && time >= bestTime);
     }
 
-    private static void FailLoading(Exception failure)
+    // The popup tells what broke and in which file; the log file also keeps where in the code.
+    private static void FailLoading(Exception failure, string path)
     {
-        var description = failure.ToString();
+        var description = failure.Message + " (" + path + ")";
         DebugLog.LogError("State: Failed to read state file: " + description);
+        DebugLog.Log(failure.ToString());
         GameState.Instance = null;
         OnStateLoadingError?.Invoke();
         GlobalMessagesHub.Instance.Dispatch(new RequestShowInfoMessage("Failed to read state:\n" + description, isDismissable: true));
-        CoroutineUtils.DelayRealSeconds(GameController.Instance, World.Current.Quit, QuitDelayAfterFailedLoad);
+        CoroutineUtils.DelayRealSeconds(GameController.Instance, World.Current.QuitWithFailure, QuitDelayAfterFailedLoad);
     }
 
     private static void AllowAds(GameState state)
@@ -139,11 +152,7 @@ public sealed partial class GameStateManager
         state.AllowShowInterstitials = true;
     }
 
-    // The clock tells the zone only through its current offset; whole minutes, as the two readings are not taken at
-    // the same instant.
-    private static TimeSpan LocalOffset()
-    {
-        var clock = World.Current.Time;
-        return TimeSpan.FromMinutes(Math.Round((clock.LocalNow - clock.UtcNow).TotalMinutes));
-    }
+    // Local midnight as an instant, with the offset in force then. Where the clocks jump over midnight it does not
+    // exist, and the offset from before the jump gives the instant the day begins.
+    private static DateTime StartOfDay(DateTime localDate, TimeZoneInfo zone) => localDate - zone.GetUtcOffset(localDate);
 }

@@ -15,6 +15,9 @@ public sealed partial class GameStateManager
     // Before this real time a save request is delayed.
     private float nextLocalSaveTime;
     private Routine? pendingSave;
+    // The start installed the backup, so the state file beside it lost to it: copying that file over the backup would
+    // replace the record's last good copy with the worse one. Cleared once the state file holds a whole save.
+    private bool backupIsTheLoadedCopy;
 
     /// <summary>
     /// Writes the record now, or, within a second of the last write, schedules one delayed save that will write the
@@ -69,12 +72,13 @@ public sealed partial class GameStateManager
 
         try
         {
-            CopyWhole(target, backup);
+            if (!backupIsTheLoadedCopy) CopyWhole(target, backup);
         }
         catch (Exception e)
         {
             DebugLog.LogError("State: Error creating backup: " + ErrorReporter.TrimErrorMessage(e.ToString()));
             GlobalMessagesHub.Instance.Dispatch(new RequestShowInfoMessage("Backup Failed: " + e.Message, isDismissable: true));
+            RemoveTemp(backup);
             return;
         }
 
@@ -87,26 +91,27 @@ public sealed partial class GameStateManager
             encoded.SetLength(0);
             GameState.Serialize(encoded, state);
             WriteWhole(target, encoded);
+            backupIsTheLoadedCopy = false;
         }
         catch (Exception e)
         {
             DebugLog.LogError("State: Failed to save file: " + ErrorReporter.TrimErrorMessage(e.ToString()));
             GlobalMessagesHub.Instance.Dispatch(new RequestShowInfoMessage("Save Failed: " + e.Message, isDismissable: true));
-            RemoveUnsavedFile(target, backup);
+            RemoveTemp(target);
         }
     }
 
-    // The next start then finds only the backup, which holds the previous save.
-    private void RemoveUnsavedFile(string target, string backup)
+    // Only the file written first can hold part of a save; the file it was to replace is still whole and stays.
+    private void RemoveTemp(string destination)
     {
         try
         {
-            if (files.Exists(backup) && files.Exists(target)) files.Delete(target);
+            files.Delete(destination + TempExtension);
         }
         catch (Exception e)
         {
-            // Harmless: the file at the target is still the whole previous save.
-            DebugLog.LogError("State: Failed to remove the unsaved file: " + ErrorReporter.TrimErrorMessage(e.ToString()));
+            // Harmless: no start reads it, and the next save writes it anew.
+            DebugLog.LogError("State: Failed to remove the unfinished file: " + ErrorReporter.TrimErrorMessage(e.ToString()));
         }
     }
 

@@ -55,7 +55,7 @@ public sealed partial class GameStateManager : IMessageHandler
         {
             var world = World.Current;
             if (path is not null && ReferenceEquals(world.Folders, pathFolders)) return path;
-            var computed = ResourceUtils.PersistentInternalDataPath + STATE_FILENAME;
+            var computed = OwnStateFile;
             path = computed;
             backupPath = computed + STATE_BACKUP_EXTENSION;
             pathFolders = world.Folders;
@@ -64,6 +64,9 @@ public sealed partial class GameStateManager : IMessageHandler
             return computed;
         }
     }
+
+    // Where saves go, worked out without storing it, as reading and deleting must not store the path.
+    private static string OwnStateFile => ResourceUtils.PersistentInternalDataPath + STATE_FILENAME;
 
     /// <summary>
     /// Every place a copy of the record may lie, in the order they are weighed, duplicates dropped: the persistent
@@ -76,7 +79,7 @@ public sealed partial class GameStateManager : IMessageHandler
         var folders = world.Folders ?? throw new InvalidOperationException("The running world has no data folders.");
         var candidates = new List<string>(6);
         AddWithBackup(candidates, folders.PersistentDataPath + STATE_FILENAME);
-        AddWithBackup(candidates, ResourceUtils.PersistentInternalDataPath + STATE_FILENAME);
+        AddWithBackup(candidates, OwnStateFile);
         if (world.Preferences is { } preferences && preferences.HasKey(STATE_PATH_PREFERENCE_KEY))
         {
             AddWithBackup(candidates, preferences.GetString(STATE_PATH_PREFERENCE_KEY));

@@ -15,6 +15,23 @@ public class HeadlessHostTests
     }
 
     [Fact]
+    public void AnUnreadableSavedStateEndsTheRunAsAFailureAfterThreeSeconds()
+    {
+        using var data = new TemporaryFolder();
+        Directory.CreateDirectory(data.File("private"));
+        // A text field whose length runs past the end of the file.
+        File.WriteAllBytes(data.File("private/dat.a"), [0x08, 0x05, 0x12]);
+
+        var result = HostProcess.Run(["--headless", "--frames", "600", "--data-dir", data.Path]);
+
+        Assert.True(result.ExitCode == 1, result.ToString());
+        var log = File.ReadAllText(data.File("log.txt"));
+        Assert.Contains("State: Failed to read state file: Stream ended too early", log);
+        Assert.DoesNotContain("NullReferenceException", log);
+        Assert.Equal([0x08, 0x05, 0x12], File.ReadAllBytes(data.File("private/dat.a")));
+    }
+
+    [Fact]
     public void StatsCoverTheFramesAfterTheWarmUp()
     {
         using var data = new TemporaryFolder();

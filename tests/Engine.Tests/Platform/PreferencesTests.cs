@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Sprintfield.Engine.Platform;
 
 namespace Sprintfield.Engine.Tests.Platform;
@@ -144,27 +145,43 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(2, new Preferences(FilePath, log).GetInt("laps"));
     }
 
-    [Theory]
-    [InlineData("")]
-    [InlineData("laps=3")]
-    [InlineData("[1, 2]")]
-    [InlineData("""{ "int": { "laps": 3 }""")]
-    [InlineData("""{ "int": { "laps": 1.5 } }""")]
-    [InlineData("""{ "int": { "laps": "3" } }""")]
-    [InlineData("""{ "float": { "volume": 1e39 } }""")]
-    [InlineData("""{ "int": { "laps": 1, "laps": 2 } }""")]
-    [InlineData("""{ "int": { "laps": 1 }, "string": { "laps": "x" } }""")]
-    [InlineData("""{ "colour": { "laps": 1 } }""")]
-    [InlineData("""{ "int": 3 }""")]
-    public void ADamagedFileWarnsOnceStartsEmptyAndIsKeptAside(string contents)
+    public static TheoryData<string, byte[]> DamagedFiles()
     {
-        File.WriteAllText(FilePath, contents);
-        var damaged = File.ReadAllBytes(FilePath);
+        var data = new TheoryData<string, byte[]>();
+        foreach (var text in new[]
+        {
+            "",
+            "laps=3",
+            "[1, 2]",
+            """{ "int": { "laps": 3 }""",
+            """{ "int": { "laps": 1.5 } }""",
+            """{ "int": { "laps": "3" } }""",
+            """{ "float": { "volume": 1e39 } }""",
+            """{ "int": { "laps": 1, "laps": 2 } }""",
+            """{ "int": { "laps": 1 }, "string": { "laps": "x" } }""",
+            """{ "colour": { "laps": 1 } }""",
+            """{ "int": 3 }""",
+        })
+        {
+            data.Add(text, Encoding.UTF8.GetBytes(text));
+        }
+        // Bytes that are no UTF-8 (a stray 0xFF, a cut two-byte sequence) in a value and in a name.
+        data.Add("bad UTF-8 in a value", WithByte("""{ "string": { "name": "Zo#" } }""", 0xFF));
+        data.Add("cut UTF-8 in a value", WithByte("""{ "string": { "name": "Zo#" } }""", 0xC3));
+        data.Add("bad UTF-8 in a name", WithByte("""{ "int": { "la#ps": 3 } }""", 0xFE));
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void ADamagedFileWarnsOnceStartsEmptyAndIsKeptAside(string name, byte[] damaged)
+    {
+        File.WriteAllBytes(FilePath, damaged);
 
         var preferences = new Preferences(FilePath, log);
 
         var warning = Assert.Single(log.Entries);
-        Assert.Equal(LogType.Warning, warning.Type);
+        Assert.True(warning.Type == LogType.Warning, name);
         Assert.Contains(FilePath, warning.Text);
         Assert.False(preferences.HasKey("laps"));
         preferences.Save();
@@ -175,6 +192,14 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(damaged, File.ReadAllBytes(FilePath + ".damaged"));
         Assert.Equal(4, new Preferences(FilePath, log).GetInt("laps"));
         Assert.Single(log.Entries);
+    }
+
+    // The text's UTF-8 bytes with the one '#' replaced by a raw byte.
+    private static byte[] WithByte(string text, byte raw)
+    {
+        var bytes = Encoding.UTF8.GetBytes(text);
+        bytes[Array.IndexOf(bytes, (byte)'#')] = raw;
+        return bytes;
     }
 
     private sealed class SimulatedCrashException : Exception;

@@ -68,4 +68,17 @@ public sealed class GameStartupTests : IDisposable
         Assert.DoesNotContain(lines, l => l.Type is LogType.Error or LogType.Exception);
         Assert.Single(world.FindAll<GameController>());
     }
+
+    [Fact]
+    public void A_screen_asked_for_at_start_opens_over_the_main_scenes_first_screen_not_the_loading_screen()
+    {
+        SprintfieldGame.OpenScreenAtStart(world, GameScreens.InfoPopup);
+        world.Scenes.LoadScene(SprintfieldGame.FirstScene);
+
+        Frames(180);
+
+        Assert.Equal(MainScene.Name, world.Scenes.ActiveScene.Name);
+        var screens = world.FindFirst<UIStackModel>()!;
+        Assert.Equal((GameScreens.BeforeGameMenu, GameScreens.InfoPopup), (screens.CurrentMenu?.Name, screens.GetTopPopup()?.Name));
+    }
 }

@@ -76,6 +76,59 @@ public sealed partial class GameStateLoadTests : IDisposable
         Assert.Contains($"First visit today? {firstToday} Consecutive visits: {consecutive}", start.Messages);
     }
 
+    // Summer time an hour ahead of a standard time an hour ahead of UTC, from the last Sunday of March to the last
+    // Sunday of October: in 2024 from 31 March 02:00 to 27 October 03:00.
+    private static readonly TimeZoneInfo SummerTimeZone = ZoneWithSummerTime("summer time at 02:00", new DateTime(1, 1, 1, 2, 0, 0), new DateTime(1, 1, 1, 3, 0, 0));
+    // The same, but the clocks jump from 00:00 straight to 01:00, so 31 March 2024 has no midnight.
+    private static readonly TimeZoneInfo MidnightJumpZone = ZoneWithSummerTime("summer time at 00:00", new DateTime(1, 1, 1, 0, 0, 0), new DateTime(1, 1, 1, 1, 0, 0));
+
+    public static TheoryData<string, TimeZoneInfo, DateTime, DateTime, bool> StartsAcrossSummerTime => new()
+    {
+        // name, zone, first start (UTC), second start (UTC), second start is the first of its day
+        { "same day, summer time ends between", SummerTimeZone, Utc(2024, 10, 26, 22, 30), Utc(2024, 10, 27, 9, 0), false },
+        { "same day, summer time starts between", SummerTimeZone, Utc(2024, 3, 30, 23, 30), Utc(2024, 3, 31, 8, 0), false },
+        { "next day, summer time started overnight", SummerTimeZone, Utc(2024, 3, 30, 9, 0), Utc(2024, 3, 31, 8, 0), true },
+        { "next day, summer time ended overnight", SummerTimeZone, Utc(2024, 10, 26, 8, 0), Utc(2024, 10, 27, 9, 0), true },
+        { "same day without a midnight", MidnightJumpZone, Utc(2024, 3, 30, 23, 30), Utc(2024, 3, 31, 8, 0), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(StartsAcrossSummerTime))]
+    public void Starts_count_their_days_across_a_change_to_or_from_summer_time(string when, TimeZoneInfo zone, DateTime first, DateTime second, bool secondIsFirstToday)
+    {
+        // Last seen the day before the first start, five days in a row.
+        var dayBefore = TimeZoneInfo.ConvertTimeFromUtc(first, zone).Date.AddDays(-1);
+        var stored = new GameState
+        {
+            Version = StateStart.AppVersion, Udid = "d", UserId = "u", Visits = 9, ConsecutiveDailyVisits = 5, DailyVisitsNumber = 7,
+            LastVisitDate = (TimeZoneInfo.ConvertTimeToUtc(dayBefore, zone) - DateTime.UnixEpoch).TotalSeconds,
+        };
+        disk.Put(disk.StateFile, GameState.SerializeToBytes(stored));
+        using (var start = new StateStart(disk, utcNow: first, zone: zone))
+        {
+            Assert.Equal((true, 6u, 8u), (start.State.FirstVisitToday, start.State.ConsecutiveDailyVisits, start.State.DailyVisitsNumber));
+            start.Manager.Save();
+        }
+
+        using var next = new StateStart(disk, utcNow: second, zone: zone);
+
+        var state = next.State;
+        var expected = secondIsFirstToday ? (true, 7u, 9u) : (false, 6u, 8u);
+        Assert.True(expected == (state.FirstVisitToday, state.ConsecutiveDailyVisits, state.DailyVisitsNumber),
+            $"{when}: first today {state.FirstVisitToday}, {state.ConsecutiveDailyVisits} in a row, {state.DailyVisitsNumber} days");
+    }
+
+    private static DateTime Utc(int year, int month, int day, int hour, int minute) => new(year, month, day, hour, minute, 0, DateTimeKind.Utc);
+
+    private static TimeZoneInfo ZoneWithSummerTime(string name, DateTime starts, DateTime ends)
+    {
+        var rule = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
+            DateTime.MinValue.Date, DateTime.MaxValue.Date, TimeSpan.FromHours(1),
+            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(starts, 3, 5, DayOfWeek.Sunday),
+            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(ends, 10, 5, DayOfWeek.Sunday));
+        return TimeZoneInfo.CreateCustomTimeZone(name, TimeSpan.FromHours(1), name, "standard", "summer", [rule]);
+    }
+
     [Theory]
     [InlineData(StateStart.AppVersion, false)]
     [InlineData("1.9", true)]
@@ -145,12 +198,63 @@ public sealed partial class GameStateLoadTests : IDisposable
             start.RunUntil(2.95);
             Assert.False(start.World.QuitRequested);
             start.RunUntil(3.02);
-            Assert.True(start.World.QuitRequested);
+            Assert.True(start.World.QuitRequested && start.World.QuitIsFailure);
             Assert.All(files, f => Assert.True(disk.Memory.Files.ContainsKey(disk.Candidate(f.At))));
         }
         finally
         {
             GameStateManager.OnStateLoadingError -= Count;
+        }
+    }
+
+    [Fact]
+    public void A_file_cut_at_any_field_boundary_is_damaged_and_does_not_beat_its_backup()
+    {
+        var whole = GameState.SerializeToBytes(Records.Full());
+        var backup = StateDisk.Copy(3, Now, marker: 77);
+        using var start = new StateStart(disk, load: false);
+        var cuts = 0;
+
+        for (var length = 0; length < whole.Length; length++)
+        {
+            var cut = whole[..length];
+            // Only a cut between two fields still reads; one inside a value fails at once.
+            if (!ReadsWithoutFault(cut)) continue;
+            cuts++;
+            disk.Memory.Files.Clear();
+            disk.Put(disk.StateFile, cut);
+            disk.Put(disk.BackupFile, backup);
+            start.Popups.Clear();
+            GameState.Instance = null;
+
+            start.Manager.Load();
+            GameController.Instance.StopAllRoutines();
+
+            Assert.True(GameState.Instance is null, $"the first {length} bytes were installed");
+            Assert.Contains("the file was cut short", Assert.Single(start.Popups));
+            Assert.Equal(backup, disk.Memory.Files[disk.BackupFile]);
+        }
+        // Every field is one boundary, the empty file included.
+        Assert.True(cuts > 80, $"{cuts} cuts read without a fault");
+
+        disk.Put(disk.StateFile, whole);
+        GameState.Instance = null;
+        start.Popups.Clear();
+        start.Manager.Load();
+        Assert.Empty(start.Popups);
+        Assert.NotNull(GameState.Instance);
+    }
+
+    private static bool ReadsWithoutFault(byte[] bytes)
+    {
+        try
+        {
+            GameState.Deserialize(bytes);
+            return true;
+        }
+        catch (WireFormatException)
+        {
+            return false;
         }
     }
 

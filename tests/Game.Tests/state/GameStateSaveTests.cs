@@ -89,33 +89,61 @@ public sealed class GameStateSaveTests : IDisposable
         Assert.Empty(disk.Memory.Steps);
     }
 
-    // Faults: which step of the third save fails, the popup and error line that follow, and the save counts left in
-    // the state file (none: removed) and in its backup.
+    // Faults: which step of the third save fails, the popup and error line that follow, whether the record's count
+    // was raised, and the save count left in the backup. The state file always keeps the second save.
     [Theory]
-    [InlineData("open {state}", "Backup Failed: Injected failure at open ", "State: Error creating backup: ", 2u, 1u)]
-    [InlineData("replace {backup}", "Backup Failed: Injected failure at replace ", "State: Error creating backup: ", 2u, 1u)]
-    [InlineData("write {temp}", "Save Failed: Injected failure at write ", "State: Failed to save file: ", null, 2u)]
-    [InlineData("replace {state}", "Save Failed: Injected failure at replace ", "State: Failed to save file: ", null, 2u)]
-    public void A_failed_save_is_told_and_leaves_whole_files(string step, string popup, string error, uint? stateSaves, uint backupSaves)
+    [InlineData("open {state}", "Backup Failed: Injected failure at open ", "State: Error creating backup: ", false, 1u)]
+    [InlineData("write {backup}.tmp", "Backup Failed: Injected failure at write ", "State: Error creating backup: ", false, 1u)]
+    [InlineData("replace {backup}", "Backup Failed: Injected failure at replace ", "State: Error creating backup: ", false, 1u)]
+    [InlineData("write {state}.tmp", "Save Failed: Injected failure at write ", "State: Failed to save file: ", true, 2u)]
+    [InlineData("replace {state}", "Save Failed: Injected failure at replace ", "State: Failed to save file: ", true, 2u)]
+    public void A_failed_save_is_told_and_leaves_whole_files(string step, string popup, string error, bool countRaised, uint backupSaves)
     {
         using var start = new StateStart(disk);
         start.Manager.Save();
         start.RunUntil(2);
         start.Manager.Save();
         start.RunUntil(4);
-        disk.Memory.InjectWhen(step.Replace("{backup}", disk.BackupFile).Replace("{temp}", disk.StateFile + ".tmp").Replace("{state}", disk.StateFile), FileFault.Fail);
+        disk.Memory.InjectWhen(step.Replace("{backup}", disk.BackupFile).Replace("{state}", disk.StateFile), FileFault.Fail);
 
         start.Manager.Save();
 
         Assert.StartsWith(popup, Assert.Single(start.Popups));
         Assert.StartsWith(error, Assert.Single(start.Errors));
         // A write that failed still raised the record's count; a failed backup never got that far.
-        Assert.Equal(stateSaves is null ? 3u : 2u, start.State.StateVersion);
-        Assert.Equal(stateSaves, disk.Memory.Files.ContainsKey(disk.StateFile) ? SavesOnDisk : null);
+        Assert.Equal(countRaised ? 3u : 2u, start.State.StateVersion);
+        Assert.Equal(2u, SavesOnDisk);
         Assert.Equal(backupSaves, disk.Read(disk.BackupFile).StateVersion);
+        Assert.DoesNotContain(disk.Memory.Files.Keys, path => path.EndsWith(".tmp", StringComparison.Ordinal));
 
         // The limit moved on all the same.
         start.Manager.Save();
         Assert.Contains(start.Messages, m => m.StartsWith("State: Delaying save in ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_start_that_installed_the_backup_keeps_it_until_the_state_file_holds_a_whole_save()
+    {
+        // The state file lost to its backup, which has more saves.
+        var loser = StateDisk.Copy(4, 0, marker: 4);
+        disk.Put(disk.StateFile, loser);
+        disk.Put(disk.BackupFile, StateDisk.Copy(9, 0, marker: 9));
+        using var start = new StateStart(disk);
+        Assert.Equal(9u, start.State.Coins);
+
+        disk.Memory.InjectWhen("write " + disk.StateFile + ".tmp", FileFault.Fail);
+        start.Manager.Save();
+        Assert.Equal(loser, disk.Memory.Files[disk.StateFile]);
+        Assert.Equal(9u, disk.Read(disk.BackupFile).Coins);
+
+        start.RunUntil(2);
+        start.Manager.Save();
+        Assert.Equal((11u, 9u), (SavesOnDisk, disk.Read(disk.StateFile).Coins));
+        Assert.Equal(9u, disk.Read(disk.BackupFile).StateVersion);
+
+        // From then on each save backs up the one before.
+        start.RunUntil(4);
+        start.Manager.Save();
+        Assert.Equal((12u, 11u), (SavesOnDisk, disk.Read(disk.BackupFile).StateVersion));
     }
 }

@@ -1,6 +1,9 @@
 using Kelto;
+using Kelto.UI;
+using Kelto.UI.Messages;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Platform;
+using Sprintfield.Game.Content;
 using Sprintfield.Game.Tests.Core;
 
 namespace Sprintfield.Game.Tests.State;
@@ -38,20 +41,33 @@ public sealed class GameStateStartupTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_state_file_beside_a_good_backup_shows_the_popup_and_quits_after_three_seconds()
+    public void A_damaged_state_file_beside_a_good_backup_shows_the_popup_over_the_loading_screen_and_quits_as_a_failure()
     {
         using (var first = new GameRun(root.FullName)) first.Frames(5);
         File.Copy(StateFile, StateFile + ".bak");
         File.WriteAllBytes(StateFile, File.ReadAllBytes(StateFile)[..^2]);
 
         using var second = new GameRun(root.FullName);
-        second.Frames(60 * 3 - 2);
+        second.Frames(30);
+        var popup = second.World.FindFirst<UIStackModel>()!.GetTopPopup();
+        Assert.Equal(GameScreens.InfoPopup, popup?.Name);
+        var text = popup!.GetComponentInChildren<ParameterTextView>()!.label!.Text;
+        Assert.StartsWith("Failed to read state:\n", text);
+        Assert.Contains(StateFile, text);
+        // Its OK button closes it over the loading screen.
+        GlobalMessagesHub.Instance.Dispatch(new RequestHidePopupMessage(popup));
+        second.Frames(30);
+        Assert.Null(second.World.FindFirst<UIStackModel>()!.GetTopPopup());
+
+        second.Frames(60 * 3 - 62);
         Assert.False(second.World.QuitRequested);
         second.Frames(4);
 
-        Assert.True(second.World.QuitRequested);
+        Assert.True(second.World.QuitRequested && second.World.QuitIsFailure);
         Assert.Null(GameState.Instance);
-        Assert.Contains(second.Messages, m => m.StartsWith("Info popup: Failed to read state:\n", StringComparison.Ordinal));
+        // The main scene, which needs the record, never started.
+        Assert.Equal(LoadingScene.Name, second.World.Scenes.ActiveScene.Name);
+        Assert.Empty(second.Exceptions);
     }
 
     private GameState ReadStateFile()
@@ -80,7 +96,7 @@ public sealed class GameStateStartupTests : IDisposable
         }
 
         public World World { get; }
-        public IEnumerable<string> Messages => lines.Select(l => l.Text[(l.Text.IndexOf(": ", StringComparison.Ordinal) + 2)..]);
+        public IEnumerable<string> Exceptions => lines.Where(l => l.Type == LogType.Exception).Select(l => l.Text);
         public IEnumerable<string> Errors => lines.Where(l => l.Type is LogType.Error or LogType.Exception).Select(l => l.Text);
 
         public void Frames(int count)

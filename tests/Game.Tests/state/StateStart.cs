@@ -20,12 +20,16 @@ internal sealed class StateStart : IDisposable
 
     private readonly LogSink log = new(TextWriter.Null);
 
-    public StateStart(StateDisk disk, Func<string?>? deviceId = null, Func<string?>? userId = null, bool load = true)
+    /// <param name="utcNow">When the start happens, instead of <see cref="StartUtc"/>.</param>
+    /// <param name="zone">The local zone, instead of a fixed <see cref="LocalOffset"/>.</param>
+    public StateStart(StateDisk disk, Func<string?>? deviceId = null, Func<string?>? userId = null, bool load = true,
+        DateTime? utcNow = null, TimeZoneInfo? zone = null)
     {
         CoreStatics.Reset();
         DebugLog.ResetFilter();
-        Clock.UtcNow = StartUtc;
-        Clock.UtcOffset = LocalOffset;
+        Clock.UtcNow = utcNow ?? StartUtc;
+        if (zone is null) Clock.UtcOffset = LocalOffset;
+        else Clock.LocalZone = zone;
         log.MessageLogged += (text, _, type) => Lines.Add((type, text));
         var folders = new DataFolders(disk.Root);
         folders.EnsureCreated();

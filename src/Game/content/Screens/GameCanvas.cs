@@ -10,19 +10,27 @@ public static class GameCanvas
     public static CanvasController Build(Scene scene)
     {
         var world = scene.World;
+        var controller = BuildWithTextPopups(scene);
+        var model = controller.GetComponent<UIStackModel>()!;
+        model.initialMenu = GameScreens.Get(world, GameScreens.BeforeGameMenu);
+        model.rootMenus = [model.initialMenu];
+        model.exitPopup = GameScreens.Get(world, GameScreens.ExitPopup);
+        controller.SceneObject.AddComponent<UIStackController>();
+        return controller;
+    }
+
+    /// <summary>A canvas that carries out the UI commands and shows the information and error popups, and no more.</summary>
+    public static CanvasController BuildWithTextPopups(Scene scene)
+    {
+        var world = scene.World;
         var obj = SceneObject.CreateUI("Canvas", scene);
         obj.AddComponent<Canvas>();
         obj.AddComponent<CanvasScaler>().ReferenceResolution = UiKit.ReferenceResolution;
         obj.AddComponent<CanvasGroup>();
         var model = obj.AddComponent<UIStackModel>();
-        model.initialMenu = GameScreens.Get(world, GameScreens.BeforeGameMenu);
-        model.rootMenus = [model.initialMenu];
         model.informationPopup = GameScreens.Get(world, GameScreens.InfoPopup);
         model.errorPopup = GameScreens.Get(world, GameScreens.ErrorPopup);
-        model.exitPopup = GameScreens.Get(world, GameScreens.ExitPopup);
         obj.AddComponent<CanvasSortingController>();
-        var controller = obj.AddComponent<CanvasController>();
-        obj.AddComponent<UIStackController>();
-        return controller;
+        return obj.AddComponent<CanvasController>();
     }
 }

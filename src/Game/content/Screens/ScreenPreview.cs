@@ -1,5 +1,6 @@
 using Kelto;
 using Kelto.Collections;
+using Kelto.Messages;
 using Kelto.UI.Messages;
 using Sprintfield.Engine;
 
@@ -15,7 +16,10 @@ internal static class ScreenPreview
         var screen = GameScreens.Get(world, name);
         var parameters = new ParametersModel();
         parameters.SetValue(TextPopupMessageBase.TextParamKey, SampleText);
-        GlobalMessagesHub.Instance.SubscribeOnce<RootUIShownMessage>(
-            _ => GlobalMessagesHub.Instance.Dispatch(new RequestShowUIMessage(screen, parameters)), nameof(ScreenPreview));
+        // The loading screen's menu is shown first; the main scene's first screen comes once that scene is announced.
+        var hub = GlobalMessagesHub.Instance;
+        hub.SubscribeOnce<SceneLoadedMessage>(
+            _ => hub.SubscribeOnce<RootUIShownMessage>(_ => hub.Dispatch(new RequestShowUIMessage(screen, parameters)), nameof(ScreenPreview)),
+            nameof(ScreenPreview));
     }
 }

@@ -13,9 +13,10 @@ internal static class TextPopups
 
     private static MenuController Build(World world, string name, string title, Color button)
     {
-        var (popup, panel) = ScreenTemplate.Popup(world, name, new Vector2(900, 820));
+        // Room for eight lines: the texts sent are failures, which name a file or an error and can run long.
+        var (popup, panel) = ScreenTemplate.Popup(world, name, new Vector2(900, 1000));
         ScreenTemplate.Title(panel, title);
-        panel.AddComponent<ParameterTextView>().label = ScreenTemplate.Body(panel, "", 210, 360);
+        panel.AddComponent<ParameterTextView>().label = ScreenTemplate.Body(panel, "", 210, 540);
         ScreenTemplate.FooterButton(panel, "OK Button", 0, 480, button, "OK", ScreenTemplate.Close(popup));
         return popup;
     }
