@@ -129,6 +129,9 @@ public static class MainScene
         flow.playerController = player;
         flow.playerRunner = runner;
         flow.npcsController = RivalField.Build(scene, race);
+        // The steering mode's sideways boost is set on the rivals' template before each stage, so the rivals spawned
+        // for it are copies that have it.
+        flow.npcRunnerPrefab = race.RivalRunner;
         // Swipe steering unless the publisher says otherwise: the joystick comes with its own issue.
         flow.useSwipeController = new() { key = Services.RemoteKeys.UseSwipeController, defaultValue = true };
         flow.stageRewardsModel = race.Rewards;

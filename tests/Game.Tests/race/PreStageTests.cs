@@ -1,6 +1,7 @@
 using Kelto;
 using Kelto.UI;
 using Module.Stages;
+using Product;
 using Sprintfield.Game.Content;
 
 namespace Sprintfield.Game.Tests.Race;
@@ -77,6 +78,23 @@ public sealed class PreStageTests
 
         Assert.Equal(changedAfter, state.ChangedUsername);
         Assert.Equal(shown, TopPopup(game) == StandInPopupName);
+    }
+
+    // The steering mode set before each stage reaches the player's runner and every rival spawned from the template.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_steering_mode_gives_the_player_and_every_rival_the_sideways_boost_only_with_swipe_steering(bool swipe)
+    {
+        using var game = new RaceGame();
+        game.Flow.useSwipeController = new() { key = game.Flow.useSwipeController.key, defaultValue = swipe };
+        GlobalMessagesHub.Instance.Dispatch(new RequestRestartGameMessage());
+        Assert.True(game.StartStage());
+        var spawner = game.World.FindFirst<RunnersSpawnController>()!;
+        Assert.True(game.RunUntil(() => spawner.Runners.Count == spawner.NumberOfRunners, 60 * 5), "the field is out");
+
+        Assert.Equal(swipe, game.Runner.UseHorizontalBoost);
+        Assert.All(spawner.Runners, rival => Assert.Equal(swipe, rival.UseHorizontalBoost));
     }
 
     private const string StandInPopupName = GameScreens.HowToPlayPopup;
