@@ -43,7 +43,7 @@ public static class MainScene
 
         var canvas = GameCanvas.Build(scene);
         var capture = TouchSurface(canvas.SceneObject);
-        var player = Player(scene, race, runner, capture);
+        var player = Player(race, runner, capture);
         Flow(scene, race, runner, player, capture).leaderboardController = Podium.Build(scene, race, camera);
         TouchCursor.Place(scene);
         new SceneObject("GameController", scene).AddComponent<GameController>().model = race.Model;
@@ -80,10 +80,11 @@ public static class MainScene
         return capture;
     }
 
-    private static PlayerController Player(Scene scene, RaceAssets race, Runner runner, GameInputCapture capture)
+    private static PlayerController Player(RaceAssets race, Runner runner, GameInputCapture capture)
     {
         var standIns = race.StandIns;
-        var player = new SceneObject("Player Controller", scene).AddComponent<PlayerController>();
+        // On the runner's own object: that is how the race tells the player's runner from the rivals.
+        var player = runner.SceneObject.AddComponent<PlayerController>();
         player.stageModel = race.Stage;
         player.runnerRankModel = race.Ranks;
         player.namesModel = standIns.Names;
@@ -91,7 +92,7 @@ public static class MainScene
         player.allSkinsModel = standIns.Skins;
         player.allAccessoriesModel = standIns.Accessories;
         player.flagsModel = standIns.Flags;
-        player.winMenu = GameScreens.Get(scene.World, GameScreens.WinMenu);
+        player.winMenu = GameScreens.Get(runner.World, GameScreens.WinMenu);
         player.joystickModel = race.Joystick;
         player.runner = runner;
         player.textContainer = RunnerTemplate.RankContainer(runner);
@@ -129,6 +130,9 @@ public static class MainScene
         flow.playerController = player;
         flow.playerRunner = runner;
         flow.npcsController = RivalField.Build(scene, race);
+        // The steering mode's sideways boost is set on the rivals' template before each stage, so the rivals spawned
+        // for it are copies that have it.
+        flow.npcRunnerPrefab = race.RivalRunner;
         // Swipe steering unless the publisher says otherwise: the joystick comes with its own issue.
         flow.useSwipeController = new() { key = Services.RemoteKeys.UseSwipeController, defaultValue = true };
         flow.stageRewardsModel = race.Rewards;

@@ -1,6 +1,7 @@
 using Kelto;
 using Module.Stages;
 using Product;
+using Sprintfield.Game.Content;
 
 namespace Sprintfield.Game.Tests.Race;
 
@@ -106,7 +107,8 @@ public sealed class RaceFieldAcceptanceTests
     }
 
     /// <summary>
-    /// Watches the field frame by frame: the leaderboard as it fills, and every live rival's banding. A rival further
+    /// Watches the field frame by frame: the leaderboard as it fills, every rival kept between the track's walls, and
+    /// every live rival's banding. A rival further
     /// behind the player than the band allows must be one that no checkpoint could take ahead (and so races at the
     /// top multiplier); a jump forward must land on a checkpoint below the player's z minus the teleport offset and at
     /// least the minimum distance ahead of where the rival was.
@@ -119,6 +121,7 @@ public sealed class RaceFieldAcceptanceTests
 
         private readonly RaceGame game;
         private readonly Dictionary<Runner, float> lastZ = [];
+        private readonly HashSet<Runner> offTrack = [];
         private float? bandPlayerZ;
         private float? frameEndPlayerZ;
         private long lastSteps;
@@ -170,6 +173,7 @@ public sealed class RaceFieldAcceptanceTests
                 if (lastZ.TryGetValue(runner, out var before) && z - before > TeleportJump && !runner.IsRespawnPending)
                     CheckTeleport(runner, before, z, playerZ, banding);
                 lastZ[runner] = z;
+                if (!BetweenTheWalls(runner.Position) && offTrack.Add(runner)) Faults.Add($"{runner.Username}: off the track at {runner.Position}");
                 if (!runner.IsAlive || runner.DidFinishRace || game.Runner.DidFinishRace) continue;
                 if (z - playerZ < band.maxZOffsetFromPlayer.min - StepSlack && !NoCheckpointAhead(runner, z, playerZ, banding))
                     Faults.Add($"{runner.Username}: {z - playerZ} behind the player with a checkpoint to take it ahead");
@@ -183,6 +187,11 @@ public sealed class RaceFieldAcceptanceTests
             if (!onCheckpoint || to >= playerZ - banding.TeleportOffsetFromPlayer || to < from + banding.MinDistanceToTeleport)
                 Faults.Add($"{runner.Username}: jumped from {from} to {to} with the player at {playerZ}");
         }
+
+        // Inside the side walls, and between the start's back wall and the end's closing wall.
+        private bool BetweenTheWalls(System.Numerics.Vector3 p) =>
+            MathF.Abs(p.X) <= SegmentKit.HalfWidth && p.Z >= StartSegment.BackWallZ
+            && p.Z <= Stage.RaceEndZ - EndSegment.FinishZ + EndSegment.Length;
 
         private bool NoCheckpointAhead(Runner runner, float z, float playerZ, RubberBandingModel banding) =>
             !Stage.Checkpoints.Any(checkpoint => checkpoint.Position.Z >= z + banding.MinDistanceToTeleport

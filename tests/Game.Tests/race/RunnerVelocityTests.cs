@@ -60,6 +60,30 @@ public sealed class RunnerVelocityTests : IDisposable
         AssertClose(new Vector3(0.0990f, 0, 0.0707f), runner.Velocity, "boosted sideways");
     }
 
+    // Moving against its wanted direction (turned round, thrown back, a rival's random first heading), a runner with the
+    // sideways boost slows and turns round as it would without it, never running faster than the boosted top speed.
+    [Theory]
+    [InlineData(1f, 0f, -5f, 0f)]
+    [InlineData(1f, 1f, -3f, -4f)]
+    [InlineData(-1f, 0.2f, 4f, -3f)]
+    public void With_the_sideways_boost_a_runner_moving_against_its_wanted_direction_turns_round(float wantedX, float wantedZ, float fromX, float fromZ)
+    {
+        var wanted = new Vector3(wantedX, 0, wantedZ);
+        var runner = Place(0, true, wanted, new Vector3(fromX, 0, fromZ));
+        runner.UseHorizontalBoost = true;
+
+        var fastest = 0f;
+        // A second and a half: without the boost, one second of acceleration turns a runner at top speed round.
+        for (var step = 0; step < 75; step++)
+        {
+            runner.DoFixedUpdate();
+            fastest = MathF.Max(fastest, new Vector2(runner.Velocity.X, runner.Velocity.Z).Length());
+        }
+
+        Assert.True(fastest <= 5 * runner.horizontalBoost + 1e-3f, $"ran at {fastest}");
+        Assert.True(Vector3.Dot(runner.Velocity, wanted) > 0, $"still moving against its wanted direction: {runner.Velocity}");
+    }
+
     [Theory]
     [InlineData(1.5f, 0.9f, 6.75f)]
     [InlineData(1.5f, 1f, 7.5f)]

@@ -74,6 +74,19 @@ public sealed class StageModelTests
         Assert.Equal(expected, stage.GetProgress((int)StageModel.ProgressValues.ProgressToFinish), 4);
     }
 
+    // Before the first track the finish is still unset: at the start line or behind it, the progress reads 0, not NaN.
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0f, 3f)]
+    [InlineData(10f, 0f)]
+    public void Before_the_first_track_the_progress_is_zero(float raceStartZ, float playerZ)
+    {
+        var stage = new StageModel { raceStartZ = raceStartZ };
+        stage.PlayerZ = playerZ;
+
+        Assert.Equal(0f, stage.GetProgress((int)StageModel.ProgressValues.ProgressToFinish));
+    }
+
     private static StageRewardsModel Rewards(RandomUtils.ValueWithChance<int> multiplier) => new()
     {
         positionRewardParameters =

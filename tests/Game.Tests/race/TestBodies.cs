@@ -18,6 +18,16 @@ internal static class TestBodies
         return box;
     }
 
+    /// <summary>
+    /// Makes an inactive runner the player's, as the race tells it: by the player controller on its object. The object
+    /// stays inactive, so the controller never wakes and needs nothing of the game.
+    /// </summary>
+    public static void CarryPlayerController(Runner runner)
+    {
+        Assert.False(runner.SceneObject.ActiveSelf, "a player controller woken here would need the whole game");
+        runner.SceneObject.AddComponent<PlayerController>();
+    }
+
     /// <summary>A runner with no look: an upright capsule of the game's size on a rotation-locked body.</summary>
     public static Runner Runner(SceneObject obj, StageModel stage, int groundLayer)
     {

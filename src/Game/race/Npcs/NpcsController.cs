@@ -250,7 +250,7 @@ public sealed class NpcsController : KeltoBehaviour, IMessageHandler
 
     private void OnRaceFinished(RaceFinishedMessage message)
     {
-        if (message.Runner is not Runner { IsPlayer: true }) return;
+        if (!RunnerRankController.IsPlayerRunner(message.Runner)) return;
         canUpdateCrownAlpha = false;
         stopRunnerRank = true;
     }

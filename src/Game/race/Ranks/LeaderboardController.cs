@@ -77,7 +77,7 @@ public sealed class LeaderboardController : KeltoBehaviour, IMessageHandler
         var slot = rank;
         if (rank >= LastWinningRank)
         {
-            if (runner is not Runner { IsPlayer: true }) return;
+            if (!RunnerRankController.IsPlayerRunner(runner)) return;
             slot = PlayerSlot;
         }
         if (slot >= runnerAppearFx.Length) return;

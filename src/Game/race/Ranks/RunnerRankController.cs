@@ -1,5 +1,6 @@
 using Kelto;
 using Module.Stages;
+using Sprintfield.Engine;
 
 namespace Product;
 
@@ -28,11 +29,15 @@ public sealed class RunnerRankController : ScriptableController, IMessageHandler
         else if (message is RequestRestartGameMessage) model!.Finishers.Clear();
     }
 
+    /// <summary>The player's runner is the one whose object carries the player controller; a tag makes no player.</summary>
+    public static bool IsPlayerRunner(IRunnerModel runner) =>
+        runner is Component component && component.GetComponent<PlayerController>() is not null;
+
     public void RankRunner(IRunnerModel runner)
     {
         var finishers = model!.Finishers;
         if (finishers.Contains(runner)) return;
-        var isPlayer = runner is Runner { IsPlayer: true };
+        var isPlayer = IsPlayerRunner(runner);
         var count = finishers.Count;
         if (count < model.LeaderboardLength)
         {

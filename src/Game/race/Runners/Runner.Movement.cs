@@ -69,7 +69,10 @@ public sealed partial class Runner
             var top = MaxSpeed;
             // The speed along the wanted direction, raised by one step of acceleration and capped.
             var speed = MathF.Min(n.X * v.X + n.Z * v.Z + dt * accelerationRate * top, top);
-            if (useHorizontalBoost) n.X = MathF.Min(n.X * horizontalBoost, top);
+            // The sideways boost widens a runner's turns while it makes way along its wanted direction. A runner still
+            // moving against it (turning round, thrown back, a rival's random first heading) has a negative speed here,
+            // which the boost would multiply again every step, until the runner shot through the walls.
+            if (useHorizontalBoost && speed > 0) n.X = MathF.Min(n.X * horizontalBoost, top);
             horizontal = n * speed;
             if (runnerGeo is not null) runnerGeo.SetYRotation(new Vector3(n.X, 0, n.Z).GetAngleXZ());
         }

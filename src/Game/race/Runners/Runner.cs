@@ -76,7 +76,10 @@ public sealed partial class Runner : KeltoBehaviour, IRunnerModel
     public bool IsGrounded => isGrounded;
     public bool DidFinishRace => didFinishRace;
     public bool IsAlive => isAlive;
-    /// <summary>The player's runner carries the player tag; every other runner is a rival.</summary>
+    /// <summary>
+    /// The runner carries the player tag: its own reports (the respawn event) go by it. The race tells the player's
+    /// runner by its controller instead (<see cref="RunnerRankController.IsPlayerRunner"/>).
+    /// </summary>
     public bool IsPlayer => isPlayer;
     public string Username { get => username; set => username = value; }
     public float MaxSpeedMultiplier { get => maxSpeedMultiplier; set => maxSpeedMultiplier = value; }

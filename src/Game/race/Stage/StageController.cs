@@ -186,9 +186,11 @@ public sealed class StageController : StageControllerBase
         GlobalMessagesHub.Instance.Dispatch(new RequestRestartGameMessage());
     }
 
+    // One-time prompts spend their saved flag only when there is a popup to show: a scene without one keeps the
+    // prompt for when it has it.
     private void ShowAccountPopupIfDue()
     {
-        if (State.ChangedUsername || Stage.CurrentStageIndex < stageToShowAccountPopup) return;
+        if (playerAccountPopup is null || State.ChangedUsername || Stage.CurrentStageIndex < stageToShowAccountPopup) return;
         RequestMenu(playerAccountPopup);
         State.ChangedUsername = true;
         gameStateManager?.Save();
@@ -197,7 +199,7 @@ public sealed class StageController : StageControllerBase
     /// <summary>The rate-us prompt after a podium finish: the first time at once, later every ten sessions until rated.</summary>
     private void HandleFeedbackPopup()
     {
-        if (Stage.CurrentStageIndex <= stageToShowHavingFun) return;
+        if (havingFunPopup is null || Stage.CurrentStageIndex <= stageToShowHavingFun) return;
         if (previousStagePosition <= RatePromptMaxRank)
         {
             if (!State.DidGetFeedbackPopup)

@@ -118,10 +118,17 @@ public sealed class StageModel : StageModelBase, IProgressModel
     }
 
     /// <summary>How far the player is from the start to the finish, 0 to 1.</summary>
-    public float GetProgress(int index) =>
-        index == (int)ProgressValues.ProgressToFinish ? Math.Clamp((playerZ - raceStartZ) / (raceEndZ - raceStartZ), 0f, 1f) : 0f;
+    public float GetProgress(int index) => index == (int)ProgressValues.ProgressToFinish ? ProgressToFinish() : 0f;
 
     public HashSet<Type>? GetProgressValuesEnum() => [typeof(ProgressValues)];
+
+    // Until the first track is built the finish is not beyond the start: no way to go yet, so no progress
+    // (a zero length would give NaN, a negative one a full bar).
+    private float ProgressToFinish()
+    {
+        var length = raceEndZ - raceStartZ;
+        return length > 0 ? Math.Clamp((playerZ - raceStartZ) / length, 0f, 1f) : 0f;
+    }
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -96,7 +96,8 @@ public sealed class RivalFieldTests
         Assert.Equal(1, rig.Ranks.PlayerRank);
 
         var template = RunnerTemplate.Create(rig.World, new RunnerLook(), "Player", Color.White, isPlayer: true, rig.Stage, new Kelto.Reporting.BIController());
-        var player = ComponentUtils.InstantiatePrefab(template, null, createActive: true);
+        var player = ComponentUtils.InstantiatePrefab(template, null, createActive: false);
+        TestBodies.CarryPlayerController(player);
         GlobalMessagesHub.Instance.Dispatch(new RaceFinishedMessage(player));
         rig.Stage.PlayerZ = 50;
         rig.Steps(1);

@@ -23,7 +23,7 @@ internal static class FinishOrder
     {
         public void OnMessage(object message)
         {
-            if (message is RaceFinishedMessage { Runner: Runner { IsPlayer: true } }) ranks.PlayerRank = rank;
+            if (message is RaceFinishedMessage { Runner: var runner } && RunnerRankController.IsPlayerRunner(runner)) ranks.PlayerRank = rank;
         }
     }
 

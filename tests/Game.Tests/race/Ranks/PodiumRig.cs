@@ -12,8 +12,8 @@ namespace Sprintfield.Game.Tests.Race;
 /// <summary>
 /// The ranking controller awake on a fresh hub, and a leaderboard with four bare figures (each with a hat node, a
 /// name label and a rank panel), an effect with particles per slot and the four cameras. Runners are plain runner
-/// components, the player's carrying the player tag; they finish by the message the finish trigger sends. Frames
-/// are 1/60 s.
+/// components; the player's carries the player controller on its object, kept inactive so that the controller never
+/// wakes. They finish by the message the finish trigger sends. Frames are 1/60 s.
 /// </summary>
 internal sealed class PodiumRig : IDisposable, IMessageHandler
 {
@@ -58,9 +58,15 @@ internal sealed class PodiumRig : IDisposable, IMessageHandler
 
     public VirtualCamera[] Cameras => [Board.firstWinVCamera!, Board.secondWinVCamera!, Board.firstLoseVCamera!, Board.secondLoseVCamera!];
 
-    public Runner Rival(string name) => Runner(name, SceneObject.Untagged);
+    public Runner Rival(string name, string tag = SceneObject.Untagged) => Runner(name, tag, active: true);
 
-    public Runner Player(string name = "Me") => Runner(name, Product.Runner.PlayerTag);
+    /// <summary>The player's runner: its object carries the player controller and, as in the game, the player tag.</summary>
+    public Runner Player(string name = "Me", string tag = Product.Runner.PlayerTag)
+    {
+        var runner = Runner(name, tag, active: false);
+        TestBodies.CarryPlayerController(runner);
+        return runner;
+    }
 
     public void Finish(params Runner[] runners)
     {
@@ -85,9 +91,11 @@ internal sealed class PodiumRig : IDisposable, IMessageHandler
         CoreStatics.Reset();
     }
 
-    private static Runner Runner(string name, string tag)
+    private static Runner Runner(string name, string tag, bool active)
     {
-        var runner = new SceneObject(name) { Tag = tag }.AddComponent<Runner>();
+        var obj = new SceneObject(name) { Tag = tag };
+        obj.SetActive(active);
+        var runner = obj.AddComponent<Runner>();
         runner.Username = name;
         return runner;
     }

@@ -1,4 +1,5 @@
 using Product;
+using Sprintfield.Engine;
 
 namespace Sprintfield.Game.Tests.Race;
 
@@ -40,13 +41,33 @@ public sealed class RankingTests
 
         Assert.Equal(12, rig.Ranks.PlayerRank);
         Assert.Equal(Enumerable.Range(0, 11), rig.Added.Select(added => added.Rank));
-        Assert.True(rig.Added[10].Runner is Runner { IsPlayer: true });
+        Assert.True(RunnerRankController.IsPlayerRunner(rig.Added[10].Runner));
         Assert.DoesNotContain(rivals[10], rig.Ranks.Finishers);
         rig.Seconds(0.7f);
         var spot = rig.Slot(3);
         Assert.True(spot.SceneObject.ActiveSelf);
         Assert.True(spot.rankPanel!.ActiveSelf);
         Assert.Equal(["12", "th"], spot.rankText.Select(label => label.Text));
+    }
+
+    // The player is told by the controller on the runner's object, whatever its tag: after three rivals a player ranks
+    // fourth and takes the player's spot, while a tagged runner without the controller is a rival left off the podium.
+    [Theory]
+    [InlineData(true, SceneObject.Untagged, 4, true)]
+    [InlineData(true, Runner.PlayerTag, 4, true)]
+    [InlineData(false, Runner.PlayerTag, 1, false)]
+    public void A_finisher_is_the_player_when_its_object_carries_the_player_controller(bool withController, string tag, int rankAfter, bool onPlayerSpot)
+    {
+        using var rig = new PodiumRig();
+        rig.Finish(rig.Rival("A"), rig.Rival("B"), rig.Rival("C"));
+        var finisher = withController ? rig.Player("Me", tag) : rig.Rival("Me", tag);
+
+        rig.Finish(finisher);
+        rig.Seconds(0.7f);
+
+        Assert.Equal(rankAfter, rig.Ranks.PlayerRank);
+        Assert.Equal(onPlayerSpot, rig.Slot(3).SceneObject.ActiveSelf);
+        Assert.Equal(withController, RunnerRankController.IsPlayerRunner(finisher));
     }
 
     [Fact]
