@@ -14,6 +14,20 @@ public class HeadlessHostTests
         Assert.True(File.Exists(data.File("log.txt")), "the log goes into --data-dir");
     }
 
+    [FullDeviceFact]
+    public void ALogFileOnAFullDiskCostsOneWarningAndNotTheGame()
+    {
+        using var data = new TemporaryFolder();
+        File.CreateSymbolicLink(data.File("log.txt"), FullDeviceFactAttribute.FullDevice);
+
+        var result = HostProcess.Run(["--headless", "--frames", "600", "--data-dir", data.Path]);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var lines = result.Output.Split('\n');
+        Assert.Single(lines, line => line.StartsWith($"Warning: Cannot write to the log file '{data.File("log.txt")}'", StringComparison.Ordinal));
+        Assert.Single(lines, line => line.EndsWith("and are lost.", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void StatsCoverTheFramesAfterTheWarmUp()
     {
