@@ -37,7 +37,7 @@ internal static class GameHost
         }
         var folders = new DataFolders(options.DataDirectory ?? DataFolders.DefaultRoot());
         folders.EnsureCreated();
-        using var log = OpenLog(folders.LogFilePath, LogType.Info);
+        using var log = OpenLog(folders.LogFilePath, options.Verbose ? LogType.Info : LogType.Warning);
         var seed = options.Seed ?? Environment.TickCount;
         log.Info($"Sprintfield starts with seed {seed}, data in '{folders.Root}'.");
 

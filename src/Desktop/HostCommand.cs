@@ -56,6 +56,10 @@ internal static class HostCommand
         {
             Description = "Do not cap the window's frame rate.",
         };
+        var verbose = new Option<bool>("--verbose")
+        {
+            Description = "Show every log line on the console, as the log file has them [default: warnings and errors only].",
+        };
         var screen = new Option<string>("--screen")
         {
             HelpName = "NAME",
@@ -83,7 +87,7 @@ internal static class HostCommand
         var command = new RootCommand("Sprintfield, a 3D running race. Exit codes: 0 on a normal end, 1 for a bad " +
             "command line or a screenshot that could not be written, 2 when the game cannot start here.")
         {
-            dataDirectory, headless, frames, seed, screenshot, autoplay, stats, uncapped, screen, scene,
+            dataDirectory, headless, frames, seed, screenshot, autoplay, stats, uncapped, screen, scene, verbose,
         };
         command.SetAction(result => GameHost.Run(
             new HostOptions(
@@ -96,7 +100,8 @@ internal static class HostCommand
                 result.GetValue(stats),
                 result.GetValue(uncapped),
                 result.GetValue(screen),
-                result.GetValue(scene)),
+                result.GetValue(scene),
+                result.GetValue(verbose)),
             output,
             error));
         return command;
