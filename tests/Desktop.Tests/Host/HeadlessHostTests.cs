@@ -14,6 +14,22 @@ public class HeadlessHostTests
         Assert.True(File.Exists(data.File("log.txt")), "the log goes into --data-dir");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheConsoleShowsTheLogsWarningsAndErrorsOrWithVerboseEveryLine(bool verbose)
+    {
+        using var data = new TemporaryFolder();
+
+        var result = HostProcess.Run(["--headless", "--frames", "300", "--data-dir", data.Path, .. verbose ? ["--verbose"] : Array.Empty<string>()]);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var logged = File.ReadAllLines(data.File("log.txt"));
+        var expected = verbose ? logged : logged.Where(line => line.StartsWith("Warning: ", StringComparison.Ordinal) || line.StartsWith("Error: ", StringComparison.Ordinal));
+        Assert.Equal(expected, result.Output.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(logged, line => !line.StartsWith("Warning: ", StringComparison.Ordinal));
+    }
+
     [FullDeviceFact]
     public void ALogFileOnAFullDiskCostsOneWarningAndNotTheGame()
     {
@@ -47,7 +63,7 @@ public class HeadlessHostTests
         var result = HostProcess.Run(["--help"]);
 
         Assert.True(result.ExitCode == 0, result.ToString());
-        foreach (var flag in new[] { "--data-dir", "--headless", "--frames", "--seed", "--screenshot", "--autoplay", "--stats", "--uncapped" })
+        foreach (var flag in new[] { "--data-dir", "--headless", "--frames", "--seed", "--screenshot", "--autoplay", "--stats", "--uncapped", "--verbose" })
         {
             Assert.Contains(flag, result.Output);
         }
