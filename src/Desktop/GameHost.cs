@@ -37,7 +37,7 @@ internal static class GameHost
         }
         var folders = new DataFolders(options.DataDirectory ?? DataFolders.DefaultRoot());
         folders.EnsureCreated();
-        using var log = OpenLog(folders.LogFilePath);
+        using var log = OpenLog(folders.LogFilePath, options.Verbose ? LogType.Info : LogType.Warning);
         var seed = options.Seed ?? Environment.TickCount;
         log.Info($"Sprintfield starts with seed {seed}, data in '{folders.Root}'.");
 
@@ -67,11 +67,11 @@ internal static class GameHost
         return exitCode;
     }
 
-    private static LogSink OpenLog(string path)
+    private static LogSink OpenLog(string path, LogType consoleLevel)
     {
         try
         {
-            return LogSink.ToConsoleAndFile(path);
+            return LogSink.ToConsoleAndFile(path, consoleLevel);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

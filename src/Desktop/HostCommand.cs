@@ -71,6 +71,10 @@ internal static class HostCommand
         {
             Description = "Do not cap the window's frame rate.",
         };
+        var verbose = new Option<bool>("--verbose")
+        {
+            Description = "Show every log line on the console, as the log file has them [default: warnings and errors only].",
+        };
         var screen = new Option<string>("--screen")
         {
             HelpName = "NAME",
@@ -99,7 +103,7 @@ internal static class HostCommand
             "command line, a screenshot that could not be written or a game that quit on a failure, 2 when the game " +
             "cannot start here.")
         {
-            dataDirectory, headless, frames, seed, screenshot, autoplay, stats, uncapped, screen, scene,
+            dataDirectory, headless, frames, seed, screenshot, autoplay, stats, uncapped, screen, scene, verbose,
         };
         command.SetAction(result => GameHost.Run(
             new HostOptions(
@@ -112,7 +116,8 @@ internal static class HostCommand
                 result.GetValue(stats),
                 result.GetValue(uncapped),
                 result.GetValue(screen),
-                result.GetValue(scene)),
+                result.GetValue(scene),
+                result.GetValue(verbose)),
             output,
             error));
         return command;

@@ -7,6 +7,7 @@ namespace Sprintfield.Desktop;
 /// <param name="ScreenshotPath">An absolute path for a PNG of the last frame, or null.</param>
 /// <param name="Screen">A menu or popup of the game to open once its first screen is up, or null.</param>
 /// <param name="Scene">The scene to start from instead of the game's first one, or null.</param>
+/// <param name="Verbose">The console shows every log line, not only warnings and errors.</param>
 internal sealed record HostOptions(
     string? DataDirectory,
     bool Headless,
@@ -17,4 +18,5 @@ internal sealed record HostOptions(
     bool Stats,
     bool Uncapped,
     string? Screen,
-    string? Scene);
+    string? Scene,
+    bool Verbose);

@@ -10,9 +10,10 @@ public static class SprintfieldGame
 {
     public static string FirstScene => LoadingScene.Name;
 
-    /// <summary>Registers the scenes, the loading scene first; both share one start-up model.</summary>
+    /// <summary>Loads the log filter and registers the scenes, the loading scene first; both share one start-up model.</summary>
     public static void Install(World world)
     {
+        GameSetup.CreateLogFilter().OnEnable();
         var standIns = new StandIns(Sdks.Install(world));
         var model = GameSetup.CreateModel(standIns);
         GameScreens.Register(world);

@@ -35,18 +35,15 @@ internal sealed class WindowPump : IFramePump
     /// <exception cref="HostStartException">No window can be opened here.</exception>
     public static WindowPump Open(World world, bool uncapped)
     {
-        if (!X11Display.IsReachable())
+        using (X11Display.Connect())
         {
-            var display = Environment.GetEnvironmentVariable("DISPLAY");
-            var which = string.IsNullOrEmpty(display) ? "DISPLAY is not set" : $"DISPLAY is '{display}'";
-            throw new HostStartException($"Cannot open a window: no X display can be reached ({which}); run with --headless to play without one.");
-        }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(InitialWidth, InitialHeight, Title);
-        if (!Raylib.IsWindowReady())
-        {
-            throw new HostStartException("Cannot open a window: raylib could not create one; its log above says why.");
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow(InitialWidth, InitialHeight, Title);
+            if (!Raylib.IsWindowReady())
+            {
+                throw new HostStartException("Cannot open a window: raylib could not create one; its log above says why.");
+            }
         }
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -11,6 +11,16 @@ public static class GameSetup
     /// <summary>The application's version text, recorded in the saved state.</summary>
     public const string ApplicationVersion = "1.0.0";
 
+    /// <summary>
+    /// The game's log filter: every tag shows but the hub's, whose line per subscription and per message would
+    /// bury everything else.
+    /// </summary>
+    public static DebugLog CreateLogFilter() => new()
+    {
+        logEverything = false,
+        activeTags = [.. Enum.GetValues<LogTag>().Select(tag => new DebugLog.LogTagAndColor { tag = tag, show = tag != LogTag.Messages })],
+    };
+
     public static GameModel CreateModel(StandIns standIns)
     {
         var stateManager = new GameStateManager { ApplicationVersion = ApplicationVersion };

@@ -14,6 +14,36 @@ public class HeadlessHostTests
         Assert.True(File.Exists(data.File("log.txt")), "the log goes into --data-dir");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheConsoleShowsTheLogsWarningsAndErrorsOrWithVerboseEveryLine(bool verbose)
+    {
+        using var data = new TemporaryFolder();
+
+        var result = HostProcess.Run(["--headless", "--frames", "300", "--data-dir", data.Path, .. verbose ? ["--verbose"] : Array.Empty<string>()]);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var logged = File.ReadAllLines(data.File("log.txt"));
+        var expected = verbose ? logged : logged.Where(line => line.StartsWith("Warning: ", StringComparison.Ordinal) || line.StartsWith("Error: ", StringComparison.Ordinal));
+        Assert.Equal(expected, result.Output.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(logged, line => !line.StartsWith("Warning: ", StringComparison.Ordinal));
+    }
+
+    [FullDeviceFact]
+    public void ALogFileOnAFullDiskCostsOneWarningAndNotTheGame()
+    {
+        using var data = new TemporaryFolder();
+        File.CreateSymbolicLink(data.File("log.txt"), FullDeviceFactAttribute.FullDevice);
+
+        var result = HostProcess.Run(["--headless", "--frames", "600", "--data-dir", data.Path]);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var lines = result.Output.Split('\n');
+        Assert.Single(lines, line => line.StartsWith($"Warning: Cannot write to the log file '{data.File("log.txt")}'", StringComparison.Ordinal));
+        Assert.Single(lines, line => line.EndsWith("and are lost.", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void AnUnreadableSavedStateEndsTheRunAsAFailureAfterThreeSeconds()
     {
@@ -50,7 +80,7 @@ public class HeadlessHostTests
         var result = HostProcess.Run(["--help"]);
 
         Assert.True(result.ExitCode == 0, result.ToString());
-        foreach (var flag in new[] { "--data-dir", "--headless", "--frames", "--seed", "--screenshot", "--autoplay", "--stats", "--uncapped" })
+        foreach (var flag in new[] { "--data-dir", "--headless", "--frames", "--seed", "--screenshot", "--autoplay", "--stats", "--uncapped", "--verbose" })
         {
             Assert.Contains(flag, result.Output);
         }

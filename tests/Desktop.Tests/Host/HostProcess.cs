@@ -9,11 +9,11 @@ internal static class HostProcess
 
     public static string HostAssembly => Path.Combine(AppContext.BaseDirectory, "Sprintfield.dll");
 
-    /// <param name="prefix">A command the host runs under, such as xvfb-run and its flags.</param>
+    /// <param name="variables">Environment variables the child sees set, such as DISPLAY.</param>
     /// <param name="removeVariables">Environment variables the child must not see.</param>
-    public static HostResult Run(IEnumerable<string> arguments, IReadOnlyList<string>? prefix = null, params string[] removeVariables)
+    public static HostResult Run(IEnumerable<string> arguments, IReadOnlyDictionary<string, string>? variables = null, params string[] removeVariables)
     {
-        var command = new List<string>(prefix ?? []) { DotnetHost(), HostAssembly };
+        var command = new List<string> { DotnetHost(), HostAssembly };
         command.AddRange(arguments);
         var start = new ProcessStartInfo(command[0])
         {
@@ -22,6 +22,7 @@ internal static class HostProcess
             UseShellExecute = false,
         };
         foreach (var argument in command.Skip(1)) start.ArgumentList.Add(argument);
+        foreach (var (name, value) in variables ?? new Dictionary<string, string>()) start.Environment[name] = value;
         foreach (var variable in removeVariables) start.Environment.Remove(variable);
 
         using var process = Process.Start(start)!;

@@ -5,7 +5,7 @@ namespace Sprintfield.Desktop.Tests.Host;
 
 /// <summary>Each of the game's screens, drawn in the window and saved, is a picture and not a flat fill.</summary>
 [Collection(WindowCollection.Name)]
-public class ScreenPictureTests
+public class ScreenPictureTests(WindowDisplay display)
 {
     // Long enough for the loading screen to hand over and a screen to finish moving in.
     private const string FramesForAScreen = "240";
@@ -22,7 +22,7 @@ public class ScreenPictureTests
                 ? ["--frames", "30", "--screenshot", shot, "--data-dir", data.Path]
                 : ["--frames", FramesForAScreen, "--screen", screen, "--screenshot", shot, "--data-dir", data.Path];
 
-            var result = HostProcess.Run(arguments, Display.Prefix);
+            var result = HostProcess.Run(arguments, display.Variables);
 
             Assert.True(result.ExitCode == 0, screen + ": " + result);
             var image = Raylib.LoadImage(shot);

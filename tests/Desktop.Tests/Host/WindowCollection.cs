@@ -1,11 +1,8 @@
 namespace Sprintfield.Desktop.Tests.Host;
 
-/// <summary>
-/// Window tests run one at a time: each starts its own Xvfb through xvfb-run, and two starting together can
-/// pick the same display number.
-/// </summary>
+/// <summary>The window tests share one display and run one at a time, so none of them measures another's load.</summary>
 [CollectionDefinition(Name)]
-public sealed class WindowCollection
+public sealed class WindowCollection : ICollectionFixture<WindowDisplay>
 {
     public const string Name = "Window";
 }

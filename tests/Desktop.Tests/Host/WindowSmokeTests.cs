@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Sprintfield.Desktop.Tests.Host;
 
 [Collection(WindowCollection.Name)]
-public class WindowSmokeTests
+public class WindowSmokeTests(WindowDisplay display)
 {
     [WindowFact]
     public void DrawsAFrameWorthLookingAt()
@@ -11,7 +11,7 @@ public class WindowSmokeTests
         using var data = new TemporaryFolder();
         var shot = data.File("shot.png");
 
-        var result = HostProcess.Run(["--frames", "30", "--screenshot", shot, "--data-dir", data.Path], Display.Prefix);
+        var result = HostProcess.Run(["--frames", "30", "--screenshot", shot, "--data-dir", data.Path], display.Variables);
 
         Assert.True(result.ExitCode == 0, result.ToString());
         var image = Raylib.LoadImage(shot);
@@ -24,6 +24,18 @@ public class WindowSmokeTests
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    [WindowFact(NeedsXvfb = true)]
+    public void A_display_without_OpenGL_ends_the_host_with_one_clear_line()
+    {
+        using var withoutOpenGl = XvfbServer.Start("-extension", "GLX");
+        using var data = new TemporaryFolder();
+
+        var result = HostProcess.Run(["--frames", "30", "--data-dir", data.Path], new Dictionary<string, string> { ["DISPLAY"] = withoutOpenGl.Display });
+
+        Assert.True(result.ExitCode == 2, result.ToString());
+        Assert.Contains("has no OpenGL (GLX) support", Assert.Single(result.ErrorLines));
     }
 
     private static int DistinctColours(Image image)

@@ -127,13 +127,76 @@ public sealed class LogSinkTests
         var path = temp.Combine("log.txt");
         File.WriteAllText(path, "earlier run" + Environment.NewLine);
 
-        var sink = LogSink.ToConsoleAndFile(path);
+        var sink = LogSink.ToConsoleAndFile(path, LogType.Warning);
         sink.Info("Zoë started");
         sink.Dispose();
         sink.Info("after dispose");
 
         Assert.Equal(Encoding.UTF8.GetBytes($"earlier run{Environment.NewLine}Zoë started{Environment.NewLine}"), File.ReadAllBytes(path));
         using var reopened = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+    }
+
+    [Fact]
+    public void EachWriterTakesTheLevelsFromItsMinimumUp()
+    {
+        var console = NewWriter();
+        var file = NewWriter();
+        using (var sink = new LogSink([new TextLogWriter(console, LogType.Warning), new TextLogWriter(file)]))
+        {
+            sink.Info("lap 3");
+            sink.Warning("slow frame");
+            sink.Error("lost the save");
+            sink.Exception(new TimeoutException("never thrown"));
+        }
+
+        Assert.Equal("Warning: slow frame\nError: lost the save\nException: System.TimeoutException: never thrown\n", console.ToString());
+        Assert.Equal("lap 3\nWarning: slow frame\nError: lost the save\nException: System.TimeoutException: never thrown\n", file.ToString());
+    }
+
+    [Fact]
+    public void AFullDiskCostsOneWarningAndItsLinesFollowInOrderOnceThereIsRoom()
+    {
+        // Room for the first line and two bytes of the second.
+        using var log = new FullDiskLog(room: 8, backlogCapacity: 10, retryInterval: 3);
+
+        log.Sink.Info("lap 1");
+        log.Sink.Info("lap 2");
+        log.Sink.Info("lap 3");
+        log.Sink.Warning("slow frame");
+        log.Disk.Room = 1000;
+        log.Sink.Info("lap 4");
+
+        Assert.Equal(Lines("lap 1", "lap 2", "lap 3", "Warning: slow frame", "lap 4"), log.Disk.Text);
+        Assert.Equal(
+            Lines($"Warning: Cannot write to the log file '{log.Path}' (No space left on device); up to 10 of its lines wait in memory until it can be written again.",
+                "Warning: slow frame"),
+            log.Console.ToString());
+    }
+
+    [Fact]
+    public void AnOutageLongerThanTheBacklogKeepsTheNewestLinesAndCountsTheOthers()
+    {
+        var log = new FullDiskLog(room: 0, backlogCapacity: 2, retryInterval: 100);
+
+        foreach (var lap in new[] { "lap 1", "lap 2", "lap 3", "lap 4", "lap 5" }) log.Sink.Info(lap);
+        log.Disk.Room = 1000;
+        log.Dispose();
+
+        Assert.Equal(Lines("lap 4", "lap 5", $"Warning: 3 log lines were dropped while the log file '{log.Path}' could not be written."), log.Disk.Text);
+        Assert.DoesNotContain("lost", log.Console.ToString());
+    }
+
+    [Fact]
+    public void LinesStillUnwrittenAtTheEndAreReportedLost()
+    {
+        var log = new FullDiskLog(room: 0, backlogCapacity: 10, retryInterval: 100);
+
+        log.Sink.Info("lap 1");
+        log.Sink.Info("lap 2");
+        log.Dispose();
+
+        Assert.Equal("", log.Disk.Text);
+        Assert.EndsWith(Lines($"Warning: 2 log lines could not be written to the log file '{log.Path}' and are lost."), log.Console.ToString());
     }
 
     private static Exception Catch(Action action)
@@ -147,6 +210,30 @@ public sealed class LogSinkTests
             return e;
         }
         throw new InvalidOperationException("The action did not throw.");
+    }
+
+    private static string Lines(params string[] lines) => string.Concat(lines.Select(line => line + Environment.NewLine));
+
+    /// <summary>A sink writing warnings to a console and every line to a log file on a disk that is full.</summary>
+    private sealed class FullDiskLog : IDisposable
+    {
+        public FullDiskLog(long room, int backlogCapacity, int retryInterval)
+        {
+            Disk = new FullDiskStream(room);
+            var file = new LogFile(Path, LogFile.DefaultSizeLimit, _ =>
+            {
+                Disk.Position = Disk.Length;
+                return Disk;
+            });
+            Sink = new LogSink([new TextLogWriter(Console, LogType.Warning, "the console"), file], backlogCapacity, retryInterval);
+        }
+
+        public string Path => "/data/log.txt";
+        public FullDiskStream Disk { get; }
+        public StringWriter Console { get; } = new();
+        public LogSink Sink { get; }
+
+        public void Dispose() => Sink.Dispose();
     }
 
     /// <summary>Unsynchronised and written one character at a time, so any overlap of two lines shows.</summary>

@@ -81,4 +81,15 @@ public sealed class GameStartupTests : IDisposable
         var screens = world.FindFirst<UIStackModel>()!;
         Assert.Equal((GameScreens.BeforeGameMenu, GameScreens.InfoPopup), (screens.CurrentMenu?.Name, screens.GetTopPopup()?.Name));
     }
+
+    [Fact]
+    public void The_log_leaves_out_the_hubs_traffic_and_keeps_every_other_tag()
+    {
+        world.Scenes.LoadScene(SprintfieldGame.FirstScene);
+
+        Frames(60);
+
+        Assert.DoesNotContain(lines, l => l.Text.Contains("Subscribed ", StringComparison.Ordinal) || l.Text.Contains("subscribers to ", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Text.EndsWith(": Loading waiting for BIController", StringComparison.Ordinal));
+    }
 }

@@ -14,5 +14,6 @@ internal static class CoreStatics
         ServiceLocator.ResetForTests();
         ErrorReporter.ResetForTests();
         GameState.Instance = null;
+        DebugLog.ResetFilter();
     }
 }
