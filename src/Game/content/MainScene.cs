@@ -26,6 +26,9 @@ public static class MainScene
 
     public static void Build(Scene scene, RaceAssets race)
     {
+        // The start-up copy comes first: started without the loading scene, it loads the saved record that the race's
+        // components read when they are created.
+        new SceneObject("GameController", scene).AddComponent<GameController>().model = race.Model;
         var standIns = race.StandIns;
         scene.RenderSettings.AmbientLight = new Color(0.55f, 0.57f, 0.65f);
 
@@ -46,7 +49,6 @@ public static class MainScene
         var player = Player(race, runner, capture);
         Flow(scene, race, runner, player, capture).leaderboardController = Podium.Build(scene, race, camera);
         TouchCursor.Place(scene);
-        new SceneObject("GameController", scene).AddComponent<GameController>().model = race.Model;
     }
 
     // The start segment stands in the scene; the rest of the track is built by the spawner at every stage start.

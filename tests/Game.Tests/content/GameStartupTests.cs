@@ -70,6 +70,18 @@ public sealed class GameStartupTests : IDisposable
     }
 
     [Fact]
+    public void The_main_scene_started_on_its_own_loads_the_record_before_the_race_reads_it()
+    {
+        world.Scenes.LoadScene(MainScene.Name);
+
+        Frames(60);
+
+        Assert.NotNull(GameState.Instance);
+        Assert.Equal(GameScreens.BeforeGameMenu, world.FindFirst<UIStackModel>()!.CurrentMenu?.Name);
+        Assert.DoesNotContain(lines, l => l.Type is LogType.Error or LogType.Exception);
+    }
+
+    [Fact]
     public void A_screen_asked_for_at_start_opens_over_the_main_scenes_first_screen_not_the_loading_screen()
     {
         SprintfieldGame.OpenScreenAtStart(world, GameScreens.InfoPopup);
