@@ -16,6 +16,8 @@ public static class SegmentKit
     public const string FinishTag = "Finish";
     public const string ObstacleTag = "Obstacle";
     public const float HalfWidth = 5f;
+    /// <summary>The track's surface paints three lanes across it.</summary>
+    public const float LaneWidth = 2 * HalfWidth / 3;
     /// <summary>The bridge over a gap runs from this x to the right edge.</summary>
     public const float BridgeMinX = 1f;
     /// <summary>The middle of the bridge: where a runner wants to be when it reaches a gap.</summary>
