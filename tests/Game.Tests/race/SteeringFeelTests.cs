@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sprintfield.Game.Content;
 
 namespace Sprintfield.Game.Tests.Race;
@@ -32,5 +33,28 @@ public sealed class SteeringFeelTests
 
         var sideways = (game.Runner.Position.X - before.X) * MathF.Sign(widthFraction);
         Assert.InRange(sideways, SegmentKit.LaneWidth, 2 * SegmentKit.LaneWidth);
+    }
+
+    // From anywhere across the start pad, where a guest may land, among the whole field.
+    [Theory]
+    [InlineData(-4f)]
+    [InlineData(-2f)]
+    [InlineData(0f)]
+    [InlineData(2f)]
+    [InlineData(4f)]
+    public void One_drag_of_a_third_of_the_screen_to_the_right_crosses_every_gap_of_a_track_of_gaps(float startX)
+    {
+        using var game = new RaceGame(seed: 1);
+        game.UseOnlySegment("Gap Segment");
+        Assert.True(game.StartStage());
+        game.Frames(40);
+        game.Runner.Position = new Vector3(startX, 0, StartSegment.RaceStartZ);
+        game.Hold();
+        game.Frames(20);
+        game.Drag(1f / 3, 20);
+
+        var fell = false;
+        Assert.True(game.RunUntil(() => { fell |= game.Runner.IsRespawnPending; return game.StagesCleared > 0; }, 60 * 120), "the runner finishes");
+        Assert.False(fell, "the runner never fell");
     }
 }
