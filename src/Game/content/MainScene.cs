@@ -23,6 +23,12 @@ public static class MainScene
     // The win menu 4.5 s of real time after the finish, as the design notes suggest.
     private const float DelayToWinMenu = 4.5f;
     private static readonly Color Sky = Color.FromBytes(150, 200, 250);
+    // Swipe steering: a quick drag across a third of the screen turns the runner by up to 50 degrees, and the turn
+    // eases back to straight ahead over about a second, which carries the runner a little over a lane (a third of the
+    // track) sideways, whatever the window's size; a finger across the screen crosses the track. The component's
+    // defaults (5 degrees per screen width, half a second) moved it a seventeenth of a lane.
+    private const float TurnSensitivity = 150f;
+    private const float TurnDuration = 0.75f;
 
     public static void Build(Scene scene, RaceAssets race)
     {
@@ -104,6 +110,8 @@ public static class MainScene
         player.transformToRotate = runner.runnerGeo;
         player.playerIndicator = runner.Transform.Find(RunnerTemplate.IndicatorName)?.SceneObject;
         player.gameInputCapture = capture;
+        player.turnSensitivity = TurnSensitivity;
+        player.turnDuration = TurnDuration;
         return player;
     }
 

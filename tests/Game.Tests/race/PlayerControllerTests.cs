@@ -77,6 +77,37 @@ public sealed class PlayerControllerTests
         Assert.False(rig.Runner.IsRunning);
     }
 
+    public enum HoldCase { PressedBeforeTheStart, HeldThroughARespawn, ReleasedBeforeARespawn, HeldWhileInputIsOff }
+
+    // A respawn and a guest's drop both put the runner down with Initialize, which stops it.
+    [Theory]
+    [InlineData(HoldCase.PressedBeforeTheStart, true)]
+    [InlineData(HoldCase.HeldThroughARespawn, true)]
+    [InlineData(HoldCase.ReleasedBeforeARespawn, false)]
+    [InlineData(HoldCase.HeldWhileInputIsOff, false)]
+    public void A_touch_held_on_the_surface_keeps_the_runner_running_once_it_can(HoldCase hold, bool running)
+    {
+        using var rig = new PlayerRig();
+        var centre = rig.Width / 2f;
+        if (hold == HoldCase.HeldWhileInputIsOff) rig.CanvasGroup.Interactable = false;
+        if (hold == HoldCase.PressedBeforeTheStart) rig.Press(centre);
+        rig.Track.Steps(2);
+        GlobalMessagesHub.Instance.Dispatch(new StageStartedMessage());
+        if (hold != HoldCase.PressedBeforeTheStart) rig.Press(centre);
+        rig.Track.Steps(2);
+        if (hold == HoldCase.ReleasedBeforeARespawn) rig.Release(centre);
+        rig.Track.Steps(2);
+
+        rig.Runner.Initialize(new Vector3(0, 0, 20));
+        rig.Track.Steps(2);
+
+        Assert.Equal(running, rig.Runner.IsRunning);
+        if (hold != HoldCase.HeldWhileInputIsOff) return;
+        rig.CanvasGroup.Interactable = true;
+        rig.Track.Steps(1);
+        Assert.True(rig.Runner.IsRunning, "the held touch counts once input is back on");
+    }
+
     [Fact]
     public void The_stage_is_cleared_once_per_race_however_long_the_runner_stays_past_the_finish()
     {

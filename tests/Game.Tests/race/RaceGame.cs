@@ -58,10 +58,17 @@ internal sealed class RaceGame : IDisposable
     public string? CurrentMenu => World.FindFirst<UIStackModel>()?.CurrentMenu?.Name;
 
     /// <summary>A tap on the touch surface, in the lower third of the screen where no screen takes it.</summary>
-    public void Tap() => script!.Tap(Frame + 1, new Vector2(World.Screen.Width / 2f, World.Screen.Height / 3f));
+    public void Tap() => script!.Tap(Frame + 1, HoldPoint);
 
     /// <summary>A press on the touch surface that is never released: the player runs straight on.</summary>
-    public void Hold() => script!.Add(new InputStep(Frame + 1, InputAction.Press, new Vector2(World.Screen.Width / 2f, World.Screen.Height / 3f)));
+    public void Hold() => script!.Add(new InputStep(Frame + 1, InputAction.Press, HoldPoint));
+
+    /// <summary>Moves the held finger from where <see cref="Hold"/> put it by a share of the screen width, a little each frame.</summary>
+    public void Drag(float widthFraction, int frames)
+    {
+        var by = new Vector2(widthFraction * World.Screen.Width, 0);
+        for (var i = 1; i <= frames; i++) script!.Add(new InputStep(Frame + i, InputAction.Move, HoldPoint + by * i / frames));
+    }
 
     /// <summary>From the current stage on, every middle segment of the track is the named one.</summary>
     public void UseOnlySegment(string name)
@@ -131,6 +138,8 @@ internal sealed class RaceGame : IDisposable
         ResetStatics();
         Directory.Delete(data, recursive: true);
     }
+
+    private Vector2 HoldPoint => new(World.Screen.Width / 2f, World.Screen.Height / 3f);
 
     private long Frame => World.Time.FrameCount - (script?.StartFrame ?? 0);
 

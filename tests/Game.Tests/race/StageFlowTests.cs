@@ -119,6 +119,27 @@ public sealed class StageFlowTests
         Assert.Equal(0u, GameState.Instance!.CurrentStage);
     }
 
+    // Seed 1 hosts; seed 3 joins as a guest, whose drop onto the pad puts the runner down again.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_press_made_during_the_start_delay_and_held_runs_once_the_stage_starts(int seed)
+    {
+        using var game = new RaceGame(seed: seed);
+        game.Tap();
+        game.Frames(5);
+        game.Hold();
+        Assert.True(game.RunUntil(() => game.StagesStarted == 1, StartFrames));
+
+        // Past a guest's landing and the climb to full speed.
+        game.Frames(180);
+        var z = game.Runner.Position.Z;
+        game.Frames(60);
+
+        Assert.True(game.Runner.IsRunning);
+        Assert.InRange(game.Runner.Position.Z - z, 4, 5.1f);
+    }
+
     [Fact]
     public void A_second_start_request_during_the_start_delay_starts_nothing_more()
     {

@@ -5,8 +5,8 @@ using Sprintfield.Engine;
 namespace Sprintfield.Game.Content;
 
 /// <summary>
-/// A hole across the left of the track that only a bridge on the right half crosses, a kill zone under it, and
-/// before it, on the left, the place of the launcher that will throw runners over. Rivals are steered to the bridge.
+/// A hole across the left of the track that a bridge over the rest of it crosses, a kill zone under it, and before
+/// it, in the hole's lane, the place of the launcher that will throw runners over. Rivals are steered to the bridge.
 /// </summary>
 public static class GapSegment
 {
@@ -20,7 +20,7 @@ public static class GapSegment
         SegmentKit.Ground(segment, 0, GapStartZ, SegmentKit.Surface);
         SegmentKit.Ground(segment, "Bridge", SegmentKit.BridgeMinX, SegmentKit.HalfWidth, GapStartZ, GapEndZ, SegmentKit.Kerb);
         SegmentKit.Ground(segment, GapEndZ, Length, SegmentKit.Surface);
-        SegmentKit.PlaceholderPad(segment, "Launcher", new Vector3(-2.5f, 0, GapStartZ - 1.5f), new Vector2(3, 2));
+        SegmentKit.PlaceholderPad(segment, "Launcher", new Vector3((SegmentKit.BridgeMinX - SegmentKit.HalfWidth) / 2, 0, GapStartZ - 1.5f), new Vector2(3, 2));
         SegmentKit.Checkpoint(segment, 3);
         SegmentKit.Checkpoint(segment, 17);
         SegmentKit.SideWalls(segment, 0, Length);

@@ -24,7 +24,7 @@ public sealed class RaceAssets
         StateManager = model.StateManager as GameStateManager;
         Ranks = new RunnerRankModel();
         Track = new TrackSegments(world);
-        Progression = CreateProgression(Track.Middle);
+        Progression = CreateProgression(Track);
         UseSegments(standIns.Arenas, Track.Middle);
         Stage = CreateStageModel(StateManager, standIns.Arenas, Ranks, Progression);
         Rewards = CreateRewards();
@@ -89,13 +89,13 @@ public sealed class RaceAssets
         return new StageRewardsModel { positionRewardParameters = rows };
     }
 
-    // The first stages are short and lightly filled.
-    private static StageProgressionModel CreateProgression(SegmentPrefab[] segments) => new()
+    // The first stages are short, lightly filled and seldom gapped.
+    private static StageProgressionModel CreateProgression(TrackSegments track) => new()
     {
         stagesParameters =
         [
-            new StageProgressionParameters { upToStageNumberInclusive = 3, npcCountInStage = 9, minStageLength = new FloatRange(60, 90), segementsPrefabs = segments },
-            new StageProgressionParameters { upToStageNumberInclusive = 10, npcCountInStage = 11, minStageLength = new FloatRange(90, 150), segementsPrefabs = segments },
+            new StageProgressionParameters { upToStageNumberInclusive = 3, npcCountInStage = 9, minStageLength = new FloatRange(60, 90), segementsPrefabs = track.FirstStages },
+            new StageProgressionParameters { upToStageNumberInclusive = 10, npcCountInStage = 11, minStageLength = new FloatRange(90, 150), segementsPrefabs = track.Middle },
         ],
     };
 

@@ -16,8 +16,10 @@ public static class RivalTemplate
     // Flocking tuning: the defaults, with a neighbourhood of 5 (about seven capsules across).
     private const float PerceptionRadius = 5f;
     // A little under the player's 5: within the banding's no-change band rivals would otherwise hold their place
-    // against a player running flat out, so a player who starts behind (a guest) could never move up.
-    private const float MaxSpeed = 4.9f;
+    // against a player running flat out, so a player who starts behind (a guest) could never move up. At 4.9 a guest
+    // holding straight on came in 3rd to 8th; at 4.8 one who keeps clear of the crowd wins now and then, while a host
+    // who never falls still leads home.
+    private const float MaxSpeed = 4.8f;
     // Ten characters (a generated name) fit the tag's 180-wide panel.
     private const float NameFontSize = 30f;
     private static readonly Vector2 NameLabelSize = new(180, 84);

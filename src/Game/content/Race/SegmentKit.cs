@@ -16,8 +16,13 @@ public static class SegmentKit
     public const string FinishTag = "Finish";
     public const string ObstacleTag = "Obstacle";
     public const float HalfWidth = 5f;
-    /// <summary>The bridge over a gap runs from this x to the right edge.</summary>
-    public const float BridgeMinX = 1f;
+    /// <summary>The track's surface paints three lanes across it.</summary>
+    public const float LaneWidth = 2 * HalfWidth / 3;
+    /// <summary>
+    /// The bridge over a gap runs from this x to the right edge: nearly two lanes, so a runner steered by a finger
+    /// finds it with the crowd on it, and the hole takes the left lane and a little more.
+    /// </summary>
+    public const float BridgeMinX = -1f;
     /// <summary>The middle of the bridge: where a runner wants to be when it reaches a gap.</summary>
     public const float BridgeCentreX = (BridgeMinX + HalfWidth) / 2;
 

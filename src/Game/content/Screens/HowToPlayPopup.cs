@@ -11,7 +11,7 @@ internal static class HowToPlayPopup
     {
         var (popup, panel) = ScreenTemplate.Popup(world, GameScreens.HowToPlayPopup, new Vector2(900, 800));
         ScreenTemplate.Title(panel, "How to play");
-        ScreenTemplate.Body(panel, "Swipe left and right to steer.\nRun over boosters to go faster.\nBeat the field to the finish!", 210, 300);
+        ScreenTemplate.Body(panel, "Hold to run, drag to steer.\nCross the gaps on the bridges.\nBeat the field to the finish!", 210, 300);
         ScreenTemplate.FooterButton(panel, "Got It Button", 0, 520, UiKit.Sun, "GOT IT", ScreenTemplate.Close(popup));
         return popup;
     }

@@ -16,7 +16,8 @@ namespace Product;
 /// model, shows the rank above the runner and on screen, dresses the runner, announces
 /// <see cref="StageClearedMessage"/> once the runner has finished, and puts it back at its start on every restart.
 /// The swipe handlers are on the surface from the stage start until the win menu shows, the stage is lost or the
-/// stage restarts, and never twice.
+/// stage restarts, and never twice. Meanwhile a touch held on the surface keeps the runner running, so a finger put
+/// down before the start, or kept down through a respawn, needs no second press.
 /// </summary>
 public sealed class PlayerController : KeltoBehaviour, IMessageHandler
 {
@@ -118,15 +119,24 @@ public sealed class PlayerController : KeltoBehaviour, IMessageHandler
             body.IsRunning = false;
             return;
         }
-        if (!useHorizontalDrag && joystickModel is not null)
+        if (!useHorizontalDrag)
         {
-            body.IsRunning = joystickModel.IsMoving;
-            body.DesiredDirection = new Vector3(joystickModel.Vector.X, 0, joystickModel.Vector.Y);
+            if (joystickModel is not null)
+            {
+                body.IsRunning = joystickModel.IsMoving;
+                body.DesiredDirection = new Vector3(joystickModel.Vector.X, 0, joystickModel.Vector.Y);
+            }
         }
-        else if (useHorizontalDrag && body.IsRunning)
+        else
         {
-            body.DesiredDirection = Vector3.UnitZ.RotateInDegreesAroundY(desiredDirectionAngle);
-            desiredDirectionAngle = SteeringUtils.RelaxAngle(desiredDirectionAngle, ref zVelocity, turnDuration, World.Time.DeltaTime);
+            // A touch held since before the stage started, or through a respawn or a guest's drop (both stop the
+            // runner), runs without the player having to lift and press again.
+            if (swipeHandlersOn && gameInputCapture is { IsTouchHeld: true, IsInteractable: true }) body.IsRunning = true;
+            if (body.IsRunning)
+            {
+                body.DesiredDirection = Vector3.UnitZ.RotateInDegreesAroundY(desiredDirectionAngle);
+                desiredDirectionAngle = SteeringUtils.RelaxAngle(desiredDirectionAngle, ref zVelocity, turnDuration, World.Time.DeltaTime);
+            }
         }
         stageModel!.PlayerZ = body.Position.Z;
         ShowRank(runnerRankModel!.PlayerRank);
