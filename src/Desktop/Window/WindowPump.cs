@@ -61,6 +61,8 @@ internal sealed class WindowPump : IFramePump
         world.InputSource = new MouseInput();
         var pump = new WindowPump(world, drawer, uncapped);
         pump.SyncScreen();
+        world.Screen.Dpi = MonitorDpi();
+        world.Log.Info($"The window's monitor has {world.Screen.Dpi:0} pixels per inch.");
         return pump;
     }
 
@@ -95,6 +97,17 @@ internal sealed class WindowPump : IFramePump
         world.InputSource = null;
         drawer.Dispose();
         Raylib.CloseWindow();
+    }
+
+    // The drag threshold scales with it. Monitors that report no physical size count as the desktop's usual 96.
+    private static float MonitorDpi()
+    {
+        const float DesktopDpi = 96f;
+        const float MillimetresPerInch = 25.4f;
+        var monitor = Raylib.GetCurrentMonitor();
+        var millimetres = Raylib.GetMonitorPhysicalWidth(monitor);
+        var pixels = Raylib.GetMonitorWidth(monitor);
+        return millimetres > 0 && pixels > 0 ? pixels * MillimetresPerInch / millimetres : DesktopDpi;
     }
 
     private void SyncScreen()
