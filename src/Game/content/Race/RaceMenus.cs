@@ -10,8 +10,8 @@ namespace Sprintfield.Game.Content;
 
 /// <summary>
 /// The race's part of the before-game, in-game and win menus: a tap anywhere on the before-game and in-game menus
-/// reaches the touch surface below, the in-game menu shows the live rank and starts the race's rank display, and the
-/// win menu shows the final place and reports the stage on continue.
+/// reaches the touch surface below, the in-game menu shows the live rank and announces the race once the stage has
+/// started, and the win menu shows the final place and reports the stage on continue.
 /// </summary>
 public static class RaceMenus
 {
@@ -27,7 +27,7 @@ public static class RaceMenus
         var rank = inGame.SceneObject.AddComponent<LiveRankView>();
         rank.runnerRankModel = ranks;
         rank.label = Find<Label>(inGame, "Rank Value");
-        inGame.SceneObject.AddComponent<MessageDispatcherOnUIShowView>().messagesToDispatch = [new RaceStartedMessageGenerator()];
+        RaceStartSignal(inGame);
 
         var win = GameScreens.Get(world, GameScreens.WinMenu);
         var result = win.SceneObject.AddComponent<WinResultView>();
@@ -35,6 +35,18 @@ public static class RaceMenus
         result.label = Find<Label>(win, "Result");
         Find<MessageButton>(win, ContinueButton).messages =
             [new RequestReportStageCompleteMessageGenerator { shouldShowInterstitial = true, didWinStage = true }];
+    }
+
+    // The stage flow asks for the in-game menu before it announces the stage, so a dispatcher on the menu itself would
+    // announce the race first. This node instead shows, and announces the race, when the stage's own announcement
+    // reaches the shown menu: the canvas hands it on after every direct subscriber has had it.
+    private static void RaceStartSignal(MenuController inGame)
+    {
+        var signal = UiKit.Fill("Race Start Signal", inGame.Transform);
+        signal.AddComponent<CanvasGroup>();
+        signal.AddComponent<UIController>();
+        signal.AddComponent<DrawIfRefreshedByMessage>().showOnMessages = [new StageStartedMessagePredicate()];
+        signal.AddComponent<MessageDispatcherOnUIShowView>().messagesToDispatch = [new RaceStartedMessageGenerator()];
     }
 
     private static T Find<T>(MenuController menu, string name) where T : Component =>
