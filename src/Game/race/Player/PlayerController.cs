@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Kelto;
 using Kelto.Gameplay.UI;
@@ -63,6 +64,7 @@ public sealed class PlayerController : KeltoBehaviour, IMessageHandler
     private float desiredDirectionAngle;
     private bool swipeHandlersOn;
     private int shownRank;
+    private Routine? playerZAfterSteps;
 
     public bool UseHorizontalDrag { get => useHorizontalDrag; set => useHorizontalDrag = value; }
 
@@ -87,6 +89,13 @@ public sealed class PlayerController : KeltoBehaviour, IMessageHandler
         playerIndicator?.SetActive(false);
         startRotation = transformToRotate?.LocalEulerAngles ?? Vector3.Zero;
     }
+
+    protected override void OnEnable()
+    {
+        if (playerZAfterSteps is not { IsRunning: true }) playerZAfterSteps = StartRoutine(WritePlayerZAfterEachStep());
+    }
+
+    protected override void OnDisable() => playerZAfterSteps?.Stop();
 
     protected override void OnDestroyed()
     {
@@ -114,7 +123,7 @@ public sealed class PlayerController : KeltoBehaviour, IMessageHandler
     protected override void OnUpdate()
     {
         var body = runner!;
-        if (isWinMenuShowing || stageLost)
+        if (IsHeldStill)
         {
             body.IsRunning = false;
             return;
@@ -144,6 +153,21 @@ public sealed class PlayerController : KeltoBehaviour, IMessageHandler
         didDispatchWinMessage = true;
         GlobalMessagesHub.Instance.Dispatch(StageClearedMessage.Instance);
     }
+
+    // The rivals' physics step compares them with the player's z. Written only once a frame, after the frame's steps,
+    // it would lag the player by every step but the first of a frame: at 30 fps by 0.1 m, five times the "ahead"
+    // tolerance, so a rival keeping pace just behind would count as ahead. Written right after each step, it is the
+    // z of the same step as the rivals' own, whatever the frame rate and whichever component steps first.
+    private IEnumerator WritePlayerZAfterEachStep()
+    {
+        while (true)
+        {
+            yield return WaitForFixedStep.Instance;
+            if (!IsHeldStill) stageModel!.PlayerZ = runner!.Position.Z;
+        }
+    }
+
+    private bool IsHeldStill => isWinMenuShowing || stageLost;
 
     /// <summary>The finger went down: run straight ahead.</summary>
     public void OnTouchDown(TouchEvent touch)

@@ -23,6 +23,13 @@ public sealed class RunnerRankModel : ScriptableModel, IStringModel
 
     public int LeaderboardLength => leaderboardLength;
 
+    /// <summary>
+    /// Written in the physics step: live by the rivals' step (1 + the rivals ahead of <see cref="StageModel.PlayerZ"/>,
+    /// reset to 1 when the field is made and on every restart), and final by the rank controller when the player's
+    /// runner enters the finish trigger. Read in the update phase: by the rank over the player's runner and the
+    /// in-game menu, and, through <see cref="Module.Stages.StageClearedMessage"/> sent from the player's update after
+    /// the finish, by the coins, the stage report, the difficulty and the win menu.
+    /// </summary>
     public int PlayerRank { get => playerRank; set => playerRank = value; }
 
     public HashSet<IRunnerModel> Finishers { get => finishers; set => finishers = value; }

@@ -66,6 +66,12 @@ public sealed class StageModel : StageModelBase, IProgressModel
         set => raceEndZ = value + raceEndZOffsetFromEndSegment;
     }
 
+    /// <summary>
+    /// The player runner's forward coordinate. Written by the player controller right after every physics step and
+    /// again in its update, except while its runner is held still (win menu, lost stage). Read in the physics step by
+    /// the rivals (live rank, rubber banding, teleports), which so compare their z with the player's z of the same
+    /// step, and in the update phase by <see cref="ProgressValues.ProgressToFinish"/>.
+    /// </summary>
     public float PlayerZ { get => playerZ; set => playerZ = value; }
     public int StageCoinsReward { get => stageCoinsReward; set => stageCoinsReward = value; }
     public float NextInterstitialTime { get => nextInterstitialTime; set => nextInterstitialTime = value; }
