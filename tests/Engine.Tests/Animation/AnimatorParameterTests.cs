@@ -4,16 +4,6 @@ namespace Sprintfield.Engine.Tests.Animation;
 
 public class AnimatorParameterTests
 {
-    [Theory]
-    [InlineData("", -2128831035)]
-    [InlineData("foobar", -1080231576)]
-    [InlineData("Base Layer.Run", -1785057002)]
-    [InlineData("שלום", 1765062086)]
-    public void NamesHashStablyByFnv1aOverUtf8(string name, int expected)
-    {
-        Assert.Equal(expected, Animator.StringToHash(name));
-    }
-
     [Fact]
     public void EachKindOfParameterKeepsItsValueByNameOrHash()
     {

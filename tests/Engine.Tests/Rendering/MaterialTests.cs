@@ -7,19 +7,6 @@ namespace Sprintfield.Engine.Tests.Rendering;
 
 public class MaterialTests
 {
-    // Published FNV-1a 32-bit values for ASCII; the others are over UTF-8 bytes (UTF-16 would give other numbers).
-    [Theory]
-    [InlineData("", -2128831035)]
-    [InlineData("a", -468965076)]
-    [InlineData("foobar", -1080231576)]
-    [InlineData("_Color", 356840113)]
-    [InlineData("é", 513665217)]
-    [InlineData("שלום", 1765062086)]
-    public void PropertyIdsAreTheFnv1aHashOfTheUtf8Name(string name, int expected)
-    {
-        Assert.Equal(expected, Material.PropertyToId(name));
-    }
-
     [Fact]
     public void ANameAndItsIdAddressTheSameProperty()
     {

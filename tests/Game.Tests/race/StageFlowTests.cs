@@ -1,8 +1,10 @@
 using Kelto;
+using Kelto.Advertising;
 using Module.Stages;
 using Product;
 using Sprintfield.Engine.Platform;
 using Sprintfield.Game.Content;
+using Sprintfield.Game.Tests.Core.Messages;
 
 namespace Sprintfield.Game.Tests.Race;
 
@@ -13,6 +15,8 @@ public sealed class StageFlowTests
     private const int FinishFrames = 240;
     // The win menu comes 4.5 s after the finish.
     private const int WinMenuFrames = 330;
+    // The publisher stand-in answers the report within a few frames.
+    private const int ReportFrames = 120;
 
     [Fact]
     public void Offline_a_tap_only_logs_the_error_and_after_reconnecting_a_tap_starts_the_stage()
@@ -68,19 +72,40 @@ public sealed class StageFlowTests
     {
         using var game = new RaceGame();
         var coinsBefore = GameState.Instance!.Coins;
-        Assert.True(game.StartStage());
-        game.FinishAt(rank);
 
-        game.NearTheFinish();
-        Assert.True(game.RunUntil(() => game.StagesCleared == 1, FinishFrames));
+        PlayToTheWinMenu(game, rank);
         Assert.Equal(coinsBefore + coins, GameState.Instance!.Coins);
-        Assert.True(game.RunUntil(() => game.CurrentMenu == GameScreens.WinMenu, WinMenuFrames));
         game.Press(RaceMenus.ContinueButton);
 
-        Assert.True(game.RunUntil(() => game.Restarts == 1, 120));
+        Assert.True(game.RunUntil(() => game.Restarts == 1, ReportFrames));
         var other = report == "NotifyLevelCompleted" ? "NotifyLevelFailed" : "NotifyLevelCompleted";
         Assert.Contains("\"level\":1", Assert.Single(game.Telemetry("publisher", report)));
         Assert.Empty(game.Telemetry("publisher", other));
+    }
+
+    // Rows are the index of the stage played, counted from the first one after which an interstitial is due.
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    public void The_report_of_each_stage_from_the_configured_one_on_is_followed_by_an_interstitial(int fromTheFirstShown, bool shown)
+    {
+        using var game = new RaceGame();
+        var stage = (StageModel)game.Flow.model!;
+        GameState.Instance!.CurrentStage = (uint)(stage.ShowInterstitialFromStage + fromTheFirstShown);
+        var due = stage.NextInterstitialTime;
+        var journal = new List<string>();
+        GlobalMessagesHub.Instance.Subscribe<RequestShowInterstitialMessage>(new HubProbe("ads", journal)
+        {
+            Reaction = message => journal.Add(((RequestShowInterstitialMessage)message).Placement),
+        });
+
+        PlayToTheWinMenu(game, rank: 5);
+        game.Press(RaceMenus.ContinueButton);
+        Assert.True(game.RunUntil(() => game.Restarts == 1, ReportFrames));
+
+        Assert.Equal(shown ? ["ads:RequestShowInterstitialMessage", game.Flow.defaultInterstitialPlacement] : [], journal);
+        Assert.Equal(due + (shown ? stage.DefaultInterstitialInterval : 0), stage.NextInterstitialTime);
     }
 
     [Fact]
@@ -153,5 +178,15 @@ public sealed class StageFlowTests
         Assert.Equal(1, game.StagesStarted);
         Assert.Equal((1, 1, 1), game.Capture.HandlerCounts);
         Assert.Single(game.Telemetry("analytics", "GameAnalytics.EventProgression"));
+    }
+
+    // The player, put just before the finish line, finishes at the rank and the win menu comes up.
+    private static void PlayToTheWinMenu(RaceGame game, int rank)
+    {
+        Assert.True(game.StartStage());
+        game.FinishAt(rank);
+        game.NearTheFinish();
+        Assert.True(game.RunUntil(() => game.StagesCleared == 1, FinishFrames));
+        Assert.True(game.RunUntil(() => game.CurrentMenu == GameScreens.WinMenu, WinMenuFrames));
     }
 }

@@ -23,12 +23,16 @@ public sealed class ConnectivityTests : IDisposable
 
     public void Dispose() => fixture.Dispose();
 
-    [Fact]
-    public void Online_by_default()
+    // Online by default (no switch set); whichever it is at start is the first state, not a change.
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(true, false)]
+    public void The_state_at_start_follows_the_offline_switch_and_is_no_change(bool? offline, bool connected)
     {
+        if (offline.HasValue) fixture.Settings.Offline = offline.Value;
         checker.OnGameAwake();
 
-        Assert.True(checker.GetIsConnected());
+        Assert.Equal(connected, checker.GetIsConnected());
         Assert.Empty(journal);
     }
 
@@ -44,15 +48,5 @@ public sealed class ConnectivityTests : IDisposable
         Assert.True(checker.GetIsConnected());
 
         Assert.Equal(["hub:ConnectionStateUpdatedMessage", "reads False", "hub:ConnectionStateUpdatedMessage", "reads True"], journal);
-    }
-
-    [Fact]
-    public void Starting_offline_is_no_change()
-    {
-        fixture.Settings.Offline = true;
-        checker.OnGameAwake();
-
-        Assert.False(checker.GetIsConnected());
-        Assert.Empty(journal);
     }
 }

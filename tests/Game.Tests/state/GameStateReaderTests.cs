@@ -35,6 +35,7 @@ public class GameStateReaderTests
     [Theory]
     [InlineData("field 15, reserved, as text", "7A 02 6869")]
     [InlineData("field 32, reserved, as varint", "8002 9601")]
+    [InlineData("field 32 as a varint whose continuation byte is exactly 0x80", "8002 8001")]
     [InlineData("field 90 as delimited", "D205 01 FF")]
     [InlineData("field 90 as fixed32", "D505 01020304")]
     [InlineData("field 90 as fixed64", "D105 0102030405060708")]

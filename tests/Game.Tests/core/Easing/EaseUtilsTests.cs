@@ -40,10 +40,17 @@ public sealed class EaseUtilsTests
         Assert.Equal(-0.5f, EaseUtils.GetEaseFunction(EaseType.Linear)(-0.5f));
     }
 
+    // Views keep the callable they asked for: later requests, for the same curve or others, must not change it.
     [Fact]
-    public void Every_ease_request_gets_its_own_callable()
+    public void A_kept_callable_goes_on_giving_its_own_curve_whatever_is_asked_for_later()
     {
-        Assert.NotSame(EaseUtils.GetEaseFunction(EaseType.Smooth), EaseUtils.GetEaseFunction(EaseType.Smooth));
+        var kept = EaseUtils.GetEaseFunction(EaseType.Smooth);
+        var again = EaseUtils.GetEaseFunction(EaseType.Smooth);
+
+        foreach (var ease in Enum.GetValues<EaseType>()) EaseUtils.GetEaseFunction(ease);
+
+        Assert.Equal(EaseUtils.Smooth(0.25f), kept(0.25f));
+        Assert.Equal(EaseUtils.Smooth(0.25f), again(0.25f));
     }
 
     [Theory]

@@ -69,6 +69,21 @@ public sealed class MessagesHubDeliveryTests : IDisposable
         Assert.Equal(deliveries, journal.Count);
     }
 
+    // The hub keeps one entry per typed subscriber, so one unsubscription undoes any number of subscriptions.
+    [Fact]
+    public void A_handler_subscribed_twice_is_logged_once_and_gone_after_one_unsubscription()
+    {
+        var probe = Probe("p");
+        hub.Subscribe<Ping>(probe);
+        hub.Subscribe<Ping>(probe);
+
+        hub.Unsubscribe<Ping>(probe);
+        hub.Dispatch(new Ping());
+
+        Assert.Empty(journal);
+        Assert.Single(world.Texts, line => line.EndsWith($"Subscribed p to {typeof(Ping)}", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_compound_is_split_in_order_and_never_delivered_itself()
     {

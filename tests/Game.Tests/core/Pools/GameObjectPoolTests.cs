@@ -122,6 +122,20 @@ public sealed class GameObjectPoolTests : IDisposable
         Assert.Equal(message, Assert.Throws<AssertionException>(() => misuse(pool)).Message);
     }
 
+    // A take refused for want of growth changes nothing: the pool keeps its one clone and lends it again once it is back.
+    [Fact]
+    public void A_pool_that_may_not_grow_refuses_a_take_while_all_is_lent_and_lends_again_once_a_clone_is_back()
+    {
+        var pool = Pool(1, 0);
+        var coin = pool.BorrowGameObject();
+
+        Assert.Equal("cant auto expand", Assert.Throws<AssertionException>(() => pool.BorrowGameObject()).Message);
+        pool.ReturnItem(coin, null);
+
+        Assert.Same(coin, pool.BorrowGameObject());
+        Assert.Equal(1, pool.PoolSize);
+    }
+
     [Fact]
     public void Destroying_the_pool_destroys_every_clone_without_taking_the_lent_ones_back()
     {

@@ -4,7 +4,13 @@ namespace Sprintfield.Game.Tests.Core.Pools;
 
 public sealed class PlainObjectPoolTests
 {
-    private sealed class Item;
+    // Numbered as made, so a test can tell which of a growth's new items was lent.
+    private sealed class Item
+    {
+        private static int made;
+
+        public int Order { get; } = Interlocked.Increment(ref made);
+    }
 
     [Fact]
     public void The_linked_pool_searches_on_from_the_last_lent_item_and_wraps_round()
@@ -24,13 +30,12 @@ public sealed class PlainObjectPoolTests
     public void The_linked_pool_grows_and_lends_the_first_new_item()
     {
         using var pool = new ObjectPool<Item>(1, 2);
-        var first = pool.Borrow();
+        var first = pool.Borrow()!;
 
-        var grown = pool.Borrow();
+        var grown = pool.Borrow()!;
 
-        Assert.NotNull(grown);
-        Assert.NotSame(first, grown);
-        Assert.NotNull(pool.Borrow());
+        Assert.Equal(first.Order + 1, grown.Order);
+        Assert.Equal(grown.Order + 1, pool.Borrow()!.Order);
     }
 
     [Fact]
@@ -45,6 +50,18 @@ public sealed class PlainObjectPoolTests
         Assert.NotSame(first, second);
         Assert.Same(second, pool.Pool[1].Item);
         Assert.Null(pool.Pool[2].Item);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void An_exhausted_array_pool_that_may_not_grow_answers_none_and_keeps_its_size(int increaseBy)
+    {
+        var pool = new ArrayBasedObjectPool<Item>(1, increaseBy);
+        pool.Borrow();
+
+        Assert.Null(pool.Borrow());
+        Assert.Single(pool.Pool);
     }
 
     public static TheoryData<Action, string> Misuses => new()

@@ -50,6 +50,23 @@ public sealed class RankingTests
         Assert.Equal(["12", "th"], spot.rankText.Select(label => label.Text));
     }
 
+    // The board's last place is still a final rank; one rival more and the player keeps the live rank the rivals counted.
+    [Theory]
+    [InlineData(9, 10)]
+    [InlineData(10, 15)]
+    public void The_player_takes_the_boards_last_place_as_final_rank_and_past_it_keeps_the_live_rank(int rivalsAhead, int rank)
+    {
+        using var rig = new PodiumRig();
+        rig.Finish(Enumerable.Range(1, rivalsAhead).Select(i => rig.Rival("Rival " + i)).ToArray());
+        rig.Ranks.PlayerRank = 15;
+
+        rig.Finish(rig.Player());
+
+        Assert.Equal(rank, rig.Ranks.PlayerRank);
+        Assert.Equal(rivalsAhead, rig.Added[^1].Rank);
+        Assert.True(RunnerRankController.IsPlayerRunner(rig.Added[^1].Runner));
+    }
+
     // The player is told by the controller on the runner's object, whatever its tag: after three rivals a player ranks
     // fourth and takes the player's spot, while a tagged runner without the controller is a rival left off the podium.
     [Theory]
