@@ -23,8 +23,8 @@ namespace Kelto.UI;
 /// Drawing a screen shows or refreshes its shared root UIs behind, itself and those in front, in slots in front of
 /// every other root UI, then announces it at once, or, when a move-in started, after 0.4 s of real time with input
 /// off in between. Both waits run in real time on this component, so they survive a paused clock and die with it.
-/// A command arriving while one waits runs on the state as it is; the waiting step then hides what the latest
-/// move-out collected.
+/// What each command hides and draws comes from the navigation planner; this component carries the plans out. A
+/// command arriving while a plan waits runs on the state as it is, and the waiting plan still hides what it listed.
 /// </summary>
 public sealed class CanvasController : KeltoBehaviour, IMessageHandler
 {
@@ -40,12 +40,11 @@ public sealed class CanvasController : KeltoBehaviour, IMessageHandler
     /// <summary>The same root UIs in creation order: the order messages reach them in.</summary>
     private readonly List<RootUIController> rootUIs = [];
     private bool isDuringBatchHide;
-    private readonly List<string> helperStringList = new(ScratchCapacity);
-    private readonly List<RootUIController> rootUIsToHide = new(ScratchCapacity);
-    private readonly List<RootUIController> helperRootUIControllerList = new(ScratchCapacity);
-    private readonly List<RootUIController> stackOrder = new(ScratchCapacity);
+    private readonly List<IRootUI> stackOrder = new(ScratchCapacity);
+    private NavigationPlanner<MenuController>? planner;
 
     private UIStackModel Model => uiModel!;
+    private NavigationPlanner<MenuController> Planner => planner!;
 
     protected override void OnCreate()
     {
@@ -57,6 +56,7 @@ public sealed class CanvasController : KeltoBehaviour, IMessageHandler
         var scaler = GetComponent<CanvasScaler>();
         DebugLog.Assert(scaler is not null, SceneObject + " needs a CanvasScaler beside its CanvasController");
         CanvasSize.CalculateSize(scaler!);
+        planner = new NavigationPlanner<MenuController>(uiModel!.Navigation);
         GlobalMessagesHub.Instance.SubscribeGlobalSubscriber(this);
     }
 
@@ -103,29 +103,19 @@ public sealed class CanvasController : KeltoBehaviour, IMessageHandler
         var template = model.OverrideInitialMenu ?? model.InitialMenu;
         if (template is null) return;
         model.OverrideInitialMenu = null;
-        ShowMenu((MenuController)InstanceOf(template), null);
+        Execute(Planner.PlanMenuShow((MenuController)InstanceOf(template), null));
     }
 
     private void OnRootUIHidden(RootUIController hidden)
     {
-        var model = Model;
-        if (model.CurrentMenu is { } current && current.Name == hidden.Name)
-        {
-            model.RemoveFromBreadcrumbsIfLast(current);
-            model.CurrentMenu = null;
-            return;
-        }
-        if (model.RemoveFromPopupsStack(hidden.Name) && !isDuringBatchHide) ResetStackOrders();
+        if (Planner.OnRootUIHidden(hidden.Name) && !isDuringBatchHide) ResetStackOrders();
     }
 
     private void OnShowRequest(RequestShowUIMessage request)
     {
         var template = request.MenuUIPrefab;
         DebugLog.Assert(template is not null, request + " names no menu or popup");
-        var screen = (MenuController)InstanceOf(template!);
-        if (screen.IsPopup) ShowPopup(screen, request.Parameters);
-        else if (Model.CurrentMenu is { } current) ToggleMenu(current, screen, request.Parameters);
-        else ShowMenu(screen, request.Parameters);
+        Execute(Planner.PlanShow((MenuController)InstanceOf(template!), request.Parameters));
     }
 
     private void OnHidePopupRequest(RequestHidePopupMessage request)
@@ -134,163 +124,85 @@ public sealed class CanvasController : KeltoBehaviour, IMessageHandler
         DebugLog.Assert(template is not null, request + " names no popup");
         var popup = (MenuController)InstanceOf(template!);
         if (!popup.IsPopup) DebugLog.Assert(false, string.Format("RequestHidePopupMessage sent with {0} which is not marked as a popup!", popup));
-        HidePopup(popup);
+        Execute(Planner.PlanPopupHide(popup));
     }
 
     private void HideTopPopup()
     {
-        if (Model.GetTopPopup() is { } top) HidePopup(top);
+        if (Model.GetTopPopup() is { } top) Execute(Planner.PlanPopupHide(top));
     }
 
     private void ShowTextPopup(MenuController? template, TextPopupMessageBase request)
     {
         DebugLog.Assert(template is not null, SceneObject + " has no popup set for " + request);
-        ShowPopup((MenuController)InstanceByName(template!.Name), request.GetParameters());
-    }
-
-    private void ShowMenu(MenuController menu, IParametersModel? parameters)
-    {
-        if (menu.IsPopup) DebugLog.Assert(false, "ShowMenu called with a popup! " + menu);
-        Model.AddToBreadcrumbs(menu);
-        Model.CurrentMenu = menu;
-        DrawOnTop(menu, parameters);
-    }
-
-    private void ToggleMenu(MenuController current, MenuController next, IParametersModel? parameters)
-    {
-        if (next.IsPopup) DebugLog.Assert(false, "ToggleMenu called with a popup! " + next);
-        var model = Model;
-        model.AddToBreadcrumbs(next);
-        model.NextMenu = next;
-
-        var names = helperStringList;
-        names.Clear();
-        AddSharedNames(current, names);
-        foreach (var popup in model.PopupsStack)
-        {
-            AddSharedNames(popup, names);
-            names.Add(popup.Name);
-        }
-        RemoveSharedNames(next, names);
-        names.Add(current.Name);
-        MoveOut(names, () => ContinueHideAndShowNextMenu(parameters));
-    }
-
-    private void ContinueHideAndShowNextMenu(IParametersModel? parameters)
-    {
-        var model = Model;
-        DebugLog.Assert(model.CurrentMenu is not null, "ContinueHideAndShowNextMenu called when uiModel.CurrentMenu is null. This is unexpected");
-        DebugLog.Assert(model.NextMenu is not null, "ContinueHideAndShowNextMenu called when uiModel.NextMenu is null. This is unexpected");
-        BatchHide();
-        EnableInput();
-        model.CurrentMenu = null;
-        var next = model.NextMenu!;
-        model.NextMenu = null;
-        ShowMenu(next, parameters);
-    }
-
-    private void ShowPopup(MenuController popup, IParametersModel? parameters)
-    {
-        if (!popup.IsPopup) DebugLog.Assert(false, "ShowPopup called with a menu! " + popup);
-        var model = Model;
-        if (!popup.HideOtherPopupsWhenShown || !model.IsAnyPopupShown)
-        {
-            model.AddPopupToStack(popup);
-            DrawOnTop(popup, parameters);
-            return;
-        }
-
-        var names = helperStringList;
-        names.Clear();
-        foreach (var below in model.PopupsStack)
-        {
-            AddSharedNames(below, names);
-            names.Add(below.Name);
-        }
-        if (model.CurrentMenu is { } current) RemoveSharedNames(current, names);
-        RemoveSharedNames(popup, names);
-        // Already on the stack, it stays up and is drawn again: hidden, its hidden event would take it off the new stack.
-        names.Remove(popup.Name);
-        model.ClearPopupStack();
-        model.AddPopupToStack(popup);
-        MoveOut(names, () =>
-        {
-            BatchHide();
-            ResetStackOrders();
-            EnableInput();
-            DrawOnTop(popup, parameters);
-        });
+        Execute(Planner.PlanPopupShow((MenuController)InstanceByName(template!.Name), request.GetParameters()));
     }
 
     /// <summary>
-    /// Hides the popup with its shared root UIs, keeping those a remaining layer still uses. The popup itself goes
-    /// even when it is on the stack again: one hide closes what the person sees, and its hidden event takes the
-    /// other entry off.
+    /// Keeps the plan's shown root UIs, once each, and starts the move-outs among them; the plan finishes at once when
+    /// none moves out, else after the move-out with input off.
     /// </summary>
-    private void HidePopup(MenuController popup)
+    private void Execute(NavigationPlan<MenuController> plan)
     {
-        if (!popup.IsPopup) DebugLog.Assert(false, "HidePopup called with a menu! " + popup);
-        var model = Model;
-        model.RemoveFromPopupsStack(popup);
-
-        var names = helperStringList;
-        names.Clear();
-        names.Add(popup.Name);
-        AddSharedNames(popup, names);
-        foreach (var remaining in model.PopupsStack)
+        var names = plan.Hide;
+        var kept = 0;
+        var moving = false;
+        for (var i = 0; i < names.Count; i++)
         {
-            if (remaining.Name != popup.Name) names.Remove(remaining.Name);
-            RemoveSharedNames(remaining, names);
-        }
-        if (model.CurrentMenu is { } current) RemoveSharedNames(current, names);
-        MoveOut(names, () =>
-        {
-            BatchHide();
-            ResetStackOrders();
-            EnableInput();
-        });
-    }
-
-    private void MoveOut(List<string> names, Action continuation)
-    {
-        rootUIsToHide.Clear();
-        var moving = helperRootUIControllerList;
-        moving.Clear();
-        foreach (var name in names)
-        {
+            var name = names[i];
             // A root UI that several layers use is listed once per layer, but moves out and hides once.
-            if (!rootUIByName.TryGetValue(name, out var rootUI) || !rootUI.IsShown || rootUIsToHide.Contains(rootUI)) continue;
-            rootUIsToHide.Add(rootUI);
-            if (rootUI.IsMovingOut) moving.Add(rootUI);
+            if (!rootUIByName.TryGetValue(name, out var rootUI) || !rootUI.IsShown || names.IndexOf(name, 0, kept) >= 0) continue;
+            names[kept++] = name;
+            moving |= rootUI.IsMovingOut;
         }
-        if (moving.Count == 0)
+        names.RemoveRange(kept, names.Count - kept);
+        if (!moving)
         {
-            continuation();
+            Finish(plan);
             return;
         }
 
         DisableInput();
-        for (var i = 0; i < moving.Count; i++)
+        foreach (var name in names)
         {
-            var rootUI = moving[i];
+            var rootUI = rootUIByName[name];
+            if (!rootUI.IsMovingOut) continue;
             GlobalMessagesHub.Instance.Dispatch(new RootUIMovingOutMessage(rootUI));
             rootUI.OnMessage(MoveUIOutMessage.Instance);
         }
-        moving.Clear();
-        CoroutineUtils.DelayRealSeconds(this, continuation, MOVE_OUT_DURATION);
+        CoroutineUtils.DelayRealSeconds(this, () => Finish(plan), MOVE_OUT_DURATION);
     }
 
-    private void BatchHide()
+    /// <summary>A plan that a later menu change overtook while it waited takes none of its steps.</summary>
+    private void Finish(NavigationPlan<MenuController> plan)
+    {
+        if (!plan.IsSuperseded) TakeSteps(plan);
+        Planner.Release(plan);
+    }
+
+    private void TakeSteps(NavigationPlan<MenuController> plan)
+    {
+        if (plan.ChangesMenu) Planner.CheckMenuChange();
+        BatchHide(plan.Hide);
+        if (plan.ResetsStackOrders) ResetStackOrders();
+        if (plan.EnablesInput) EnableInput();
+        // A listener of the hidden events may have sent a menu change that overtook this one.
+        if (plan.IsSuperseded) return;
+        if (plan.ChangesMenu) Planner.FinishMenuChange(plan);
+        if (plan.DrawsScreen && Planner.IsScreenStillWanted(plan)) DrawOnTop(plan.Screen, plan.Parameters);
+    }
+
+    private void BatchHide(List<string> names)
     {
         isDuringBatchHide = true;
         try
         {
-            for (var i = 0; i < rootUIsToHide.Count; i++)
+            foreach (var name in names)
             {
                 // Hidden meanwhile by another step: hiding it again would announce it twice.
-                if (rootUIsToHide[i].IsShown) rootUIsToHide[i].Hide();
+                var rootUI = rootUIByName[name];
+                if (rootUI.IsShown) rootUI.Hide();
             }
-            rootUIsToHide.Clear();
         }
         finally
         {
@@ -343,36 +255,20 @@ public sealed class CanvasController : KeltoBehaviour, IMessageHandler
 
     /// <summary>
     /// Shows or refreshes every remaining layer and sorts them 0, 100, 200 ... from the current menu's rear shared
-    /// root UI up; a root UI used by several layers sits in the topmost of them.
+    /// root UI up.
     /// </summary>
     private void ResetStackOrders()
     {
-        var model = Model;
-        DebugLog.Assert(model.CurrentMenu is not null, "Tried to reset UI Stack but no menu is showing.");
-        stackOrder.Clear();
-        AddLayer(model.CurrentMenu!);
-        foreach (var popup in model.PopupsStack) AddLayer(popup);
+        Planner.FillStackOrder(stackOrder);
         var slot = sortingController!.SlotSize;
         for (var i = 0; i < stackOrder.Count; i++)
         {
-            var rootUI = stackOrder[i];
+            // Every entry is a screen on the stack or one of the templates it shares.
+            var rootUI = InstanceOf((RootUIController)stackOrder[i]);
             rootUI.ShowOrRefresh();
             rootUI.SortingController.SortingOrder = i * slot;
         }
         stackOrder.Clear();
-    }
-
-    private void AddLayer(MenuController screen)
-    {
-        foreach (var shared in screen.SharedPrefabsBehind) MoveToEnd(InstanceOf(shared));
-        MoveToEnd(screen);
-        foreach (var shared in screen.SharedPrefabsInFront) MoveToEnd(InstanceOf(shared));
-    }
-
-    private void MoveToEnd(RootUIController rootUI)
-    {
-        stackOrder.Remove(rootUI);
-        stackOrder.Add(rootUI);
     }
 
     /// <summary>The instance of a template (or of an instance's own name), made on first need.</summary>
@@ -407,17 +303,5 @@ public sealed class CanvasController : KeltoBehaviour, IMessageHandler
         rootUIByName.Add(name, instance);
         rootUIs.Add(instance);
         return instance;
-    }
-
-    private static void AddSharedNames(MenuController screen, List<string> names)
-    {
-        foreach (var shared in screen.SharedPrefabsBehind) names.Add(shared.Name);
-        foreach (var shared in screen.SharedPrefabsInFront) names.Add(shared.Name);
-    }
-
-    private static void RemoveSharedNames(MenuController screen, List<string> names)
-    {
-        foreach (var shared in screen.SharedPrefabsBehind) names.Remove(shared.Name);
-        foreach (var shared in screen.SharedPrefabsInFront) names.Remove(shared.Name);
     }
 }

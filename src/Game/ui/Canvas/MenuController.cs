@@ -4,7 +4,7 @@ namespace Kelto.UI;
 /// A menu (a full screen; one is current at a time) or a popup (drawn above it, kept on the popup stack), with the
 /// shared root UIs (a coin bar, say) drawn behind and in front of it while it is up.
 /// </summary>
-public class MenuController : RootUIController
+public class MenuController : RootUIController, INavigationScreen
 {
     public const string DISMISSABLE_PARAM_KEY = "dismissable";
 
@@ -20,6 +20,8 @@ public class MenuController : RootUIController
     public bool HideOtherPopupsWhenShown => hideOtherPopupsWhenShown;
     public RootUIController[] SharedPrefabsBehind => sharedPrefabsBehind;
     public RootUIController[] SharedPrefabsInFront => sharedPrefabsInFront;
+    IReadOnlyList<IRootUI> INavigationScreen.SharedBehind => sharedPrefabsBehind;
+    IReadOnlyList<IRootUI> INavigationScreen.SharedInFront => sharedPrefabsInFront;
 
     /// <summary>Off on the template, never; otherwise as the bag says under "dismissable", true when it says nothing.</summary>
     public bool IsDismissable

@@ -7,7 +7,7 @@ namespace Kelto.UI;
 /// The top node of a screen, owned by the canvas: made from a template on first use, then hidden and shown again,
 /// never destroyed. It starts hidden, and announces every hide on the global hub.
 /// </summary>
-public class RootUIController : UIController, IParametersModelOwner
+public class RootUIController : UIController, IParametersModelOwner, IRootUI
 {
     /// <summary>The bag this screen is shown with; left empty, the one on the root UI's own object.</summary>
     public ParametersModelComponent? parameters;

@@ -17,12 +17,12 @@ public sealed class UIStackModel : Component
     /// <summary>A menu named like one of these starts a new history.</summary>
     public MenuController[] rootMenus = [];
 
-    private MenuController? currentMenu;
-    private MenuController? nextMenu;
     private readonly AttributableMenuControllersList popups = new List<MenuController>();
     private MenuController? overrideInitialMenu;
-    private readonly Stack<MenuController> menuBreadcrumbs = new();
+    private readonly NavigationState<MenuController> navigation;
     private CanvasGroup? canvasGroup;
+
+    public UIStackModel() => navigation = new NavigationState<MenuController>(popups, IsRootMenu);
 
     public MenuController? InitialMenu => initialMenu;
     public MenuController? InformationPopup => informationPopup;
@@ -33,18 +33,21 @@ public sealed class UIStackModel : Component
     /// <summary>A menu template to show instead of <see cref="InitialMenu"/> at the next scene start.</summary>
     public MenuController? OverrideInitialMenu { get => overrideInitialMenu; set => overrideInitialMenu = value; }
 
-    public MenuController? CurrentMenu { get => currentMenu; set => currentMenu = value; }
+    /// <summary>The same state for the canvas's planner.</summary>
+    public NavigationState<MenuController> Navigation => navigation;
+
+    public MenuController? CurrentMenu { get => navigation.CurrentMenu; set => navigation.CurrentMenu = value; }
 
     /// <summary>The menu being switched to while a menu change waits for move-outs.</summary>
-    public MenuController? NextMenu { get => nextMenu; set => nextMenu = value; }
+    public MenuController? NextMenu { get => navigation.NextMenu; set => navigation.NextMenu = value; }
 
     public List<MenuController> PopupsStack => popups;
-    public int MenuBreadcrumbsCount => menuBreadcrumbs.Count;
+    public int MenuBreadcrumbsCount => navigation.MenuBreadcrumbsCount;
 
     /// <summary>The one UI input switch: the canvas group's interactable flag.</summary>
     public bool IsInputEnabled => canvasGroup?.Interactable ?? true;
 
-    public bool IsAnyPopupShown => PopupsStack.Count > 0;
+    public bool IsAnyPopupShown => navigation.IsAnyPopupShown;
 
     protected override void OnCreate()
     {
@@ -52,71 +55,29 @@ public sealed class UIStackModel : Component
         overrideInitialMenu = null;
     }
 
-    /// <summary>
-    /// Records a menu being shown: nothing when it is already the latest; a root menu restarts the history; a menu
-    /// already in a longer history pops back to it; any other is pushed.
-    /// </summary>
-    public void AddToBreadcrumbs(MenuController menu)
-    {
-        if (menuBreadcrumbs.Count > 0 && menuBreadcrumbs.Peek().Name == menu.Name) return;
-        if (IsRootMenu(menu))
-        {
-            menuBreadcrumbs.Clear();
-            menuBreadcrumbs.Push(menu);
-            return;
-        }
-        if (menuBreadcrumbs.Count > 1 && ContainsBreadcrumb(menu.Name))
-        {
-            while (menuBreadcrumbs.Peek().Name != menu.Name) menuBreadcrumbs.Pop();
-            return;
-        }
-        menuBreadcrumbs.Push(menu);
-    }
+    /// <inheritdoc cref="NavigationState{TScreen}.AddToBreadcrumbs"/>
+    public void AddToBreadcrumbs(MenuController menu) => navigation.AddToBreadcrumbs(menu);
 
-    public bool RemoveFromBreadcrumbsIfLast(MenuController menu)
-    {
-        if (menuBreadcrumbs.Count == 0 || menuBreadcrumbs.Peek().Name != menu.Name) return false;
-        menuBreadcrumbs.Pop();
-        return true;
-    }
+    public bool RemoveFromBreadcrumbsIfLast(MenuController menu) => navigation.RemoveFromBreadcrumbsIfLast(menu);
 
-    public MenuController? GetLastBreadcrumb() => menuBreadcrumbs.Count > 0 ? menuBreadcrumbs.Peek() : null;
+    public MenuController? GetLastBreadcrumb() => navigation.GetLastBreadcrumb();
 
-    public void AddPopupToStack(MenuController popup) => PopupsStack.Add(popup);
+    public void AddPopupToStack(MenuController popup) => navigation.AddPopupToStack(popup);
 
-    public bool RemoveFromPopupsStack(MenuController popup) => RemoveFromPopupsStack(popup.Name);
+    public bool RemoveFromPopupsStack(MenuController popup) => navigation.RemoveFromPopupsStack(popup.Name);
 
     /// <summary>Removes the topmost entry of that name.</summary>
-    public bool RemoveFromPopupsStack(string name)
-    {
-        var stack = PopupsStack;
-        for (var i = stack.Count - 1; i >= 0; i--)
-        {
-            if (stack[i].Name != name) continue;
-            stack.RemoveAt(i);
-            return true;
-        }
-        return false;
-    }
+    public bool RemoveFromPopupsStack(string name) => navigation.RemoveFromPopupsStack(name);
 
-    public void ClearPopupStack() => PopupsStack.Clear();
+    public void ClearPopupStack() => navigation.ClearPopupStack();
 
-    public MenuController? GetTopPopup() => PopupsStack.Count > 0 ? PopupsStack[^1] : null;
+    public MenuController? GetTopPopup() => navigation.GetTopPopup();
 
     public bool IsRootMenu(MenuController menu)
     {
         foreach (var root in rootMenus)
         {
             if (root.Name == menu.Name) return true;
-        }
-        return false;
-    }
-
-    private bool ContainsBreadcrumb(string name)
-    {
-        foreach (var menu in menuBreadcrumbs)
-        {
-            if (menu.Name == name) return true;
         }
         return false;
     }
