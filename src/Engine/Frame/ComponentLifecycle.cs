@@ -5,7 +5,7 @@ namespace Sprintfield.Engine;
 /// scene; it is enabled while it is created, enabled and its object active; it starts once, before its
 /// first physics step or frame; it is destroyed once. An exception from any callback is logged and the
 /// loop goes on. Just before its creation callback, its required fields are checked: one error line names
-/// those left unset, and it is created all the same.
+/// those left unset, and it is created all the same, to do what it can without them.
 /// </summary>
 internal sealed class ComponentLifecycle
 {
