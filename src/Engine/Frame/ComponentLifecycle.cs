@@ -4,7 +4,8 @@ namespace Sprintfield.Engine;
 /// Runs the component callbacks. A component is created the first time its object is active in a loaded
 /// scene; it is enabled while it is created, enabled and its object active; it starts once, before its
 /// first physics step or frame; it is destroyed once. An exception from any callback is logged and the
-/// loop goes on.
+/// loop goes on. Just before its creation callback, its required fields are checked: one error line names
+/// those left unset, and it is created all the same, to do what it can without them.
 /// </summary>
 internal sealed class ComponentLifecycle
 {
@@ -136,9 +137,15 @@ internal sealed class ComponentLifecycle
         if (!c.Created)
         {
             c.Created = true;
+            ReportUnsetRequiredFields(c);
             Call(c, ComponentCallback.Create);
         }
         Enable(c);
+    }
+
+    private void ReportUnsetRequiredFields(Component c)
+    {
+        if (RequiredFields.Report(c) is { } line) world.Log.Error(line);
     }
 
     private void MarkDestroyed(SceneObject obj)

@@ -1,6 +1,7 @@
 using Kelto;
 using Kelto.UI;
 using Kelto.UI.Messages;
+using Sprintfield.Engine;
 using Sprintfield.Engine.UI;
 
 namespace Sprintfield.Game.Content;
@@ -12,11 +13,11 @@ namespace Sprintfield.Game.Content;
 public sealed class LoadingScreen : Loading
 {
     /// <summary>A horizontally filled image: its fill amount is the progress shown.</summary>
-    public Image? progressFill;
+    [Required] public Image? progressFill;
     /// <summary>How much of the bar the fill may cover per second.</summary>
     public float fillPerSecond = 0.6f;
     /// <summary>An empty menu that stands for this screen on its canvas, so a popup shown over it has a menu below.</summary>
-    public MenuController? menu;
+    [Required] public MenuController? menu;
 
     private float target;
     private float shown;

@@ -20,9 +20,9 @@ public sealed class LoopRunner : Component
     private static readonly int IsMovingHash = Animator.StringToHash(RunnerAnimations.IsMoving);
     private static readonly int IsGroundedHash = Animator.StringToHash(RunnerAnimations.IsGrounded);
 
-    public OvalTrack? Track;
-    public RunnerFigure? Figure;
-    public ParticleSystem? Dust;
+    [Required] public OvalTrack? Track;
+    [Required] public RunnerFigure? Figure;
+    [Required] public ParticleSystem? Dust;
     /// <summary>Sideways offset from the centre line, positive to the left of the running direction.</summary>
     public float Lane;
     public float Speed = 5f;

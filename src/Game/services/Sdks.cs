@@ -42,8 +42,11 @@ public sealed class Sdks : IDisposable
     {
         var folders = world.Folders;
         var sdks = new Sdks(folders?.Root, folders?.TelemetryPath, world.Time, world.Log);
-        var pump = new SceneObject(nameof(SdksPump), world.Scenes.Persistent).AddComponent<SdksPump>();
-        pump.sdks = sdks;
+        // Wired while inactive, so the pump is created with its stand-ins.
+        var pump = new SceneObject(nameof(SdksPump), world.Scenes.Persistent);
+        pump.SetActive(false);
+        pump.AddComponent<SdksPump>().sdks = sdks;
+        pump.SetActive(true);
         return sdks;
     }
 

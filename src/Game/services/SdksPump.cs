@@ -5,7 +5,7 @@ namespace Sprintfield.Game.Services;
 /// <summary>Pumps the outside services once a frame, so their callbacks run on the main thread between frames' work.</summary>
 public sealed class SdksPump : Component
 {
-    public Sdks? sdks;
+    [Required] public Sdks? sdks;
 
     protected override void OnUpdate() => sdks?.Pump();
 

@@ -1,42 +1,29 @@
 using System.Numerics;
 using Kelto;
 using Kelto.Gameplay.UI;
-using Kelto.Reporting;
 using Kelto.UI;
 using Kelto.Utils;
 using Module.Stages;
 using Product;
-using Sprintfield.Engine;
 using Sprintfield.Engine.Input;
-using Sprintfield.Engine.Platform;
 using Sprintfield.Engine.UI;
 using Sprintfield.Game.Content;
-using Sprintfield.Game.Tests.Core;
+using Sprintfield.Game.Tests.Content;
 
 namespace Sprintfield.Game.Tests.Race;
 
 /// <summary>
-/// The whole game as the host runs it headless (1/60 s frames on a manual clock, a fixed seed), over a fresh data
-/// folder, until the race's before-game menu is up. Touches come from a script the test writes or from the game's
+/// The whole game, headless over a fresh data folder (<see cref="HeadlessGame"/>), until the race's before-game menu is
+/// up. Touches come from a script the test writes or from the game's
 /// own autoplay. Counts every stage message, and reads the telemetry files the stand-ins write.
 /// </summary>
-internal sealed class RaceGame : IDisposable
+internal sealed class RaceGame : HeadlessGame
 {
-    private readonly string data = Directory.CreateTempSubdirectory("sprintfield-game-").FullName;
-    private readonly ManualClock clock = new();
-    private readonly LogSink log = new(TextWriter.Null);
     private readonly MessageCounter counter = new();
     private readonly ScriptedInput? script;
 
-    public RaceGame(bool offline = false, bool autoplay = false, int seed = 1)
+    public RaceGame(bool offline = false, bool autoplay = false, int seed = 1) : base(offline, seed)
     {
-        ResetStatics();
-        if (offline) File.WriteAllText(Path.Combine(data, "stand-ins.json"), "{\"offline\": true}");
-        log.MessageLogged += (text, _, type) => Lines.Add((type, text));
-        var folders = new DataFolders(data);
-        folders.EnsureCreated();
-        World = new World(clock, log, new GlobalRandom(seed)) { Folders = folders, Preferences = new Preferences(folders.PreferencesFilePath, log) };
-        SprintfieldGame.Install(World);
         if (autoplay) World.InputSource = SprintfieldGame.CreateAutoplay(World);
         else World.InputSource = script = new ScriptedInput();
         foreach (var type in new[] { typeof(StageStartedMessage), typeof(StageClearedMessage), typeof(RequestRestartGameMessage) })
@@ -45,8 +32,6 @@ internal sealed class RaceGame : IDisposable
         Assert.True(RunUntil(() => CurrentMenu == GameScreens.BeforeGameMenu, 600), "the race's before-game menu comes up");
     }
 
-    public World World { get; }
-    public List<(LogType Type, string Text)> Lines { get; } = [];
     public StageController Flow => World.FindFirst<StageController>()!;
     public PlayerController Player => World.FindFirst<PlayerController>()!;
     public Runner Runner => Player.runner!;
@@ -97,18 +82,6 @@ internal sealed class RaceGame : IDisposable
         ComponentUtils.FindChildComponent<Button>(screen, buttonName, includeInactive: false)!.Clicked.Invoke();
     }
 
-    /// <summary>Runs frames until the condition holds; false when it did not within the limit.</summary>
-    public bool RunUntil(Func<bool> condition, int maxFrames)
-    {
-        for (var i = 0; i < maxFrames && !condition(); i++) Frame1();
-        return condition();
-    }
-
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++) Frame1();
-    }
-
     /// <summary>
     /// Puts the running runner just before the finish line of the built track, past every gap; first waits out the
     /// spawner's delay, in which the track is built and a guest dropped in.
@@ -130,32 +103,9 @@ internal sealed class RaceGame : IDisposable
         return [.. reader.ReadToEnd().Split('\n').Where(line => line.Contains("\"op\":\"" + operation + "\"", StringComparison.Ordinal))];
     }
 
-    public void Dispose()
-    {
-        World.NotifyQuit();
-        World.Dispose();
-        log.Dispose();
-        ResetStatics();
-        Directory.Delete(data, recursive: true);
-    }
-
     private Vector2 HoldPoint => new(World.Screen.Width / 2f, World.Screen.Height / 3f);
 
     private long Frame => World.Time.FrameCount - (script?.StartFrame ?? 0);
-
-    private void Frame1()
-    {
-        clock.Advance(1.0 / 60.0);
-        World.RunFrame();
-    }
-
-    private static void ResetStatics()
-    {
-        CoreStatics.Reset();
-        GameObjectsPoolsController.ResetForTests();
-        HalvarinEvents.ResetForTests();
-        CanvasSize.ResetForTests();
-    }
 
     private sealed class MessageCounter : IMessageHandler
     {

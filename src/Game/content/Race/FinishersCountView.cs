@@ -1,5 +1,6 @@
 using Kelto.UI;
 using Product;
+using Sprintfield.Engine;
 using Sprintfield.Engine.UI;
 
 namespace Sprintfield.Game.Content;
@@ -10,9 +11,9 @@ namespace Sprintfield.Game.Content;
 /// </summary>
 public sealed class FinishersCountView : UIViewWithUpdate
 {
-    public RunnerRankModel? runnerRankModel;
-    public RunnersFinishedColorModel? colorModel;
-    public Label? label;
+    [Required] public RunnerRankModel? runnerRankModel;
+    [Required] public RunnersFinishedColorModel? colorModel;
+    [Required] public Label? label;
 
     private int shownCount = -1;
 

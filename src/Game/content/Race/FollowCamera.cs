@@ -10,7 +10,7 @@ namespace Sprintfield.Game.Content;
 /// </summary>
 public sealed class FollowCamera : Component
 {
-    public Transform? target;
+    [Required] public Transform? target;
     public Vector3 offset = new(0, 6f, -8.5f);
     public float pitch = 24f;
     public float sideFollow = 0.5f;

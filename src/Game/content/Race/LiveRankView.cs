@@ -1,5 +1,6 @@
 using Kelto.UI;
 using Product;
+using Sprintfield.Engine;
 using Sprintfield.Engine.UI;
 
 namespace Sprintfield.Game.Content;
@@ -7,8 +8,8 @@ namespace Sprintfield.Game.Content;
 /// <summary>The player's live rank as "1st", "2nd" ... while its screen is shown; the text changes only with the rank.</summary>
 public sealed class LiveRankView : UIViewWithUpdate
 {
-    public RunnerRankModel? runnerRankModel;
-    public Label? label;
+    [Required] public RunnerRankModel? runnerRankModel;
+    [Required] public Label? label;
 
     private int shownRank;
 

@@ -6,7 +6,7 @@ namespace Sprintfield.Game.Content;
 /// <summary>A podium figure cheers each time it appears, as a runner does past the finish.</summary>
 public sealed class PodiumPose : Component
 {
-    public Animator? animator;
+    [Required] public Animator? animator;
 
     protected override void OnEnable() => animator?.SetBool(RunnerAnimations.DidFinishRace, true);
 }

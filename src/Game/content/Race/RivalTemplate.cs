@@ -2,7 +2,6 @@ using System.Numerics;
 using Kelto.Reporting;
 using Product;
 using Sprintfield.Engine;
-using Sprintfield.Engine.Rendering;
 using Sprintfield.Engine.UI;
 
 namespace Sprintfield.Game.Content;
@@ -28,8 +27,6 @@ public static class RivalTemplate
     {
         var runner = RunnerTemplate.Create(world, look, "Rival Runner", Color.White, isPlayer: false, stageModel, bi);
         runner.maxSpeed = MaxSpeed;
-        // White, so a skin's texture shows its own colours.
-        runner.textureMaterial = new Material(Color.White, "Rival Pattern");
         var flocking = runner.SceneObject.AddComponent<FlockingController>();
         flocking.self = runner;
         flocking.runnerLayer = 1 << RaceLayers.Runners;

@@ -52,6 +52,8 @@ public static class RunnerTemplate
         runner.obstacleTag = SegmentKit.ObstacleTag;
         runner.runnerGeo = figure.Geo;
         runner.runnerMeshRenderer = figure.Body;
+        // White, so a skin's texture shows its own colours.
+        runner.textureMaterial = new Material(Color.White, name + " Pattern");
         runner.hatParent = figure.HatParent;
         runner.animationsController = animations;
         runner.groundLayerMask = RaceLayers.GroundMask;

@@ -9,7 +9,7 @@ public sealed class TrophyDisplay : Component, IAnimationEventHandler
 {
     public const string ShowEvent = "ShowTrophy";
 
-    public CanvasGroup? cup;
+    [Required] public CanvasGroup? cup;
 
     /// <summary>The event's int parameter: 1 shows the cup, 0 hides it.</summary>
     public void OnAnimationEvent(AnimationEvent animationEvent)

@@ -1,3 +1,4 @@
+using Sprintfield.Engine;
 using System.Globalization;
 using Kelto.UI;
 using Product;
@@ -8,10 +9,10 @@ namespace Sprintfield.Game.Content;
 /// <summary>The win menu's lines on the player's final place and the coins it paid, written each time the menu shows.</summary>
 public sealed class WinResultView : UIViewEmptyBase
 {
-    public RunnerRankModel? runnerRankModel;
-    public StageModel? stageModel;
-    public Label? label;
-    public Label? coinsLabel;
+    [Required] public RunnerRankModel? runnerRankModel;
+    [Required] public StageModel? stageModel;
+    [Required] public Label? label;
+    [Required] public Label? coinsLabel;
 
     public override void Show(object? message)
     {

@@ -1,5 +1,6 @@
 using Kelto.UI;
 using Kelto.UI.Messages;
+using Sprintfield.Engine;
 using Sprintfield.Engine.UI;
 
 namespace Sprintfield.Game.Content;
@@ -7,7 +8,7 @@ namespace Sprintfield.Game.Content;
 /// <summary>Writes the text its screen was shown with (under <see cref="key"/> of the root UI's bag) into a label.</summary>
 public sealed class ParameterTextView : UIViewEmptyBase
 {
-    public Label? label;
+    [Required] public Label? label;
     public string key = TextPopupMessageBase.TextParamKey;
 
     public override void Show(object? message) => Write();

@@ -13,10 +13,10 @@ namespace Kelto;
 /// Start-up, in order:
 ///  1. creation of the first copy: it becomes the instance and is kept across loads; the service locator, the
 ///     analytics facade and (when no record is loaded yet) the saved state are initialised; the frame rate is set;
-///  2. its first frame: every controller's <see cref="ScriptableController.OnGameAwake"/>, then every
-///     <see cref="ScriptableController.OnGameLateAwake"/>, in list order; with a loading screen each pass fills half of
-///     the screen's pre-loading progress and gives a frame back whenever 1 / <see cref="GameModel.DesiredLoadingFps"/>
-///     real seconds have passed;
+///  2. its first frame: every controller's <see cref="ScriptableController.OnGameAwake"/>, each just after a check of
+///     its required fields, then every <see cref="ScriptableController.OnGameLateAwake"/>, in list order; with a
+///     loading screen each pass fills half of the screen's pre-loading progress and gives a frame back whenever
+///     1 / <see cref="GameModel.DesiredLoadingFps"/> real seconds have passed;
 ///  3. the game-start blockers, in list order, one frame at a time;
 ///  4. with a loading screen, the screen takes over (it loads the main scene, whose copy announces it); without one,
 ///     the current scene is announced at once.
@@ -32,7 +32,7 @@ public sealed partial class GameController : KeltoBehaviour
     private static GameController? instance;
     private static bool isGameLoaded;
 
-    public GameModel? model;
+    [Required] public GameModel? model;
     /// <summary>Set only on the loading scene's copy.</summary>
     public Loading? loadingScript;
 
@@ -163,6 +163,12 @@ public sealed partial class GameController : KeltoBehaviour
         World.TargetFrameRate = model.TargetFrameRate;
     }
 
+    // Controllers are assets, which the engine's check at creation never sees: they are checked as they wake.
+    private static void ReportUnsetRequiredFields(ScriptableController controller)
+    {
+        if (RequiredFields.Report(controller) is { } line) DebugLog.LogError(line);
+    }
+
     private IEnumerator FirstFrame()
     {
         if (!isFirstInstance)
@@ -183,6 +189,7 @@ public sealed partial class GameController : KeltoBehaviour
 
         for (var i = 0; i < count; i++)
         {
+            ReportUnsetRequiredFields(controllers[i]);
             controllers[i].OnGameAwake();
             if (loading is null) continue;
             loading.OnPreLoadingProgress((i + 1f) / count * GAME_AWAKE_LOADING_PERCENT);

@@ -7,9 +7,9 @@ namespace Kelto;
 /// <summary>Swaps the mouse cursor while the button is held, so a capture of the screen shows every touch.</summary>
 public sealed class ClickingCursor : Component
 {
-    public Texture? defaultCursor;
+    [Required] public Texture? defaultCursor;
     public Vector2 defaultCursorHotspot;
-    public Texture? touchDownCursor;
+    [Required] public Texture? touchDownCursor;
     public Vector2 touchDownCursorHotspot;
 
     protected override void OnCreate() => World.Cursor.Set(defaultCursor, defaultCursorHotspot);

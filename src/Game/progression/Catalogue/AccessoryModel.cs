@@ -5,7 +5,7 @@ namespace Product;
 /// <summary>An accessory: a second template placed on the runner.</summary>
 public sealed class AccessoryModel : ShopItemModelBase
 {
-    public SceneObject? accessoryObject;
+    [Required] public SceneObject? accessoryObject;
 
     public SceneObject? AccessoryObject => accessoryObject;
 }

@@ -5,7 +5,7 @@ namespace Product;
 /// <summary>A hat: a template placed on the runner's head.</summary>
 public sealed class HatModel : ShopItemModelBase, IHatModel
 {
-    public SceneObject? hatObject;
+    [Required] public SceneObject? hatObject;
 
     public SceneObject? HatObject => hatObject;
 }

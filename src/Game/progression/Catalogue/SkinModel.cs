@@ -1,3 +1,4 @@
+using Sprintfield.Engine;
 using Sprintfield.Engine.UI;
 
 namespace Product;
@@ -5,7 +6,7 @@ namespace Product;
 /// <summary>A skin: a texture for the runner's body.</summary>
 public sealed class SkinModel : ShopItemModelBase
 {
-    public Texture? skinTexture;
+    [Required] public Texture? skinTexture;
 
     public Texture? SkinTexture => skinTexture;
 }

@@ -1,4 +1,5 @@
 using Kelto;
+using Sprintfield.Engine;
 using Sprintfield.Engine.UI;
 
 namespace Product;
@@ -6,7 +7,7 @@ namespace Product;
 /// <summary>The country flags, so far only the lookup the race uses for the player's flag.</summary>
 public sealed class FlagsModel : ScriptableModel
 {
-    public string defaultCountry = "";
+    [Required] public string defaultCountry = "";
     public Flag[] flagsCollection = [];
 
     private Dictionary<string, Sprite?>? flagsByCountry;
@@ -36,7 +37,7 @@ public sealed class FlagsModel : ScriptableModel
     [Serializable]
     public sealed class Flag
     {
-        public string countryCode = "";
-        public Sprite? flag;
+        [Required] public string countryCode = "";
+        [Required] public Sprite? flag;
     }
 }

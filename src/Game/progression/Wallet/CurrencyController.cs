@@ -1,3 +1,4 @@
+using Sprintfield.Engine;
 using System.Globalization;
 using Kelto;
 using Kelto.Reporting;
@@ -11,8 +12,8 @@ namespace Product;
 /// </summary>
 public sealed class CurrencyController : ScriptableController, IStringModel, IMessageHandler
 {
-    public GameStateManager? gameStateManager;
-    public BIController? bi;
+    [Required] public GameStateManager? gameStateManager;
+    [Required] public BIController? bi;
     /// <summary>Coins paid for the store's rewarded video.</summary>
     public int shopRVCoinReward;
 

@@ -29,7 +29,7 @@ public sealed class FlockingController : KeltoBehaviour, ITriggerHandler
     [ThreadStatic] private static Collider[]? results;
 
     public int runnerLayer;
-    public string flockingZoneTag = "";
+    [Required] public string flockingZoneTag = "";
     public Runner? self;
     public float perceptionRadius = 5f;
     public float separationFactor = 1f;

@@ -26,15 +26,15 @@ public sealed class NpcsController : KeltoBehaviour, IMessageHandler
         typeof(AllRunnersSpawnedMessage), typeof(RaceFinishedMessage), typeof(StageLostMessage),
     ];
 
-    public NamesModel? namesModel;
-    public StageModel? stageModel;
-    public RunnerRankModel? runnerRankModel;
-    public RubberBandingModel? rubberBandingModel;
-    public AllHatsModel? allHatsModel;
-    public AllSkinsModel? allSkinsModel;
-    public AllAccessoriesModel? allAccessoriesModel;
-    public AllArenasModel? allArenasModel;
-    public DifficultyModel? difficultyModel;
+    [Required] public NamesModel? namesModel;
+    [Required] public StageModel? stageModel;
+    [Required] public RunnerRankModel? runnerRankModel;
+    [Required] public RubberBandingModel? rubberBandingModel;
+    [Required] public AllHatsModel? allHatsModel;
+    [Required] public AllSkinsModel? allSkinsModel;
+    [Required] public AllAccessoriesModel? allAccessoriesModel;
+    [Required] public AllArenasModel? allArenasModel;
+    [Required] public DifficultyModel? difficultyModel;
 
     public int runnersToUpdatePerFrame = 1;
     public float distanceToStopRunning = 2f;

@@ -1,5 +1,6 @@
 using Kelto;
 using Kelto.Utils;
+using Sprintfield.Engine;
 
 namespace Product;
 
@@ -10,7 +11,7 @@ namespace Product;
 /// </summary>
 public sealed partial class NpcsFlagController : ScriptableController, IMessageHandler
 {
-    public FlagsModel? flagsModel;
+    [Required] public FlagsModel? flagsModel;
     public float randomCountryChance = 0.2f;
     public CountriesWithChances[] countriesWithChances = [];
 

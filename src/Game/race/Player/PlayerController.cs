@@ -22,23 +22,23 @@ namespace Product;
 /// </summary>
 public sealed class PlayerController : KeltoBehaviour, IMessageHandler
 {
-    public StageModel? stageModel;
-    public RunnerRankModel? runnerRankModel;
-    public NamesModel? namesModel;
-    public AllHatsModel? allHatsModel;
-    public AllSkinsModel? allSkinsModel;
-    public AllAccessoriesModel? allAccessoriesModel;
-    public FlagsModel? flagsModel;
-    public MenuController? winMenu;
-    public JoystickModel? joystickModel;
-    public Runner? runner;
-    public SceneObject? textContainer;
-    public Label? rankingText;
+    [Required] public StageModel? stageModel;
+    [Required] public RunnerRankModel? runnerRankModel;
+    [Required] public NamesModel? namesModel;
+    [Required] public AllHatsModel? allHatsModel;
+    [Required] public AllSkinsModel? allSkinsModel;
+    [Required] public AllAccessoriesModel? allAccessoriesModel;
+    [Required] public FlagsModel? flagsModel;
+    [Required] public MenuController? winMenu;
+    [Required] public JoystickModel? joystickModel;
+    [Required] public Runner? runner;
+    [Required] public SceneObject? textContainer;
+    [Required] public Label? rankingText;
     public Vector3 initialPosition;
     public bool hideRankWhenFirst;
-    public Transform? transformToRotate;
-    public SceneObject? playerIndicator;
-    public GameInputCapture? gameInputCapture;
+    [Required] public Transform? transformToRotate;
+    [Required] public SceneObject? playerIndicator;
+    [Required] public GameInputCapture? gameInputCapture;
 
     public bool useHorizontalDrag = true;
     public float turnSensitivity = 5f;

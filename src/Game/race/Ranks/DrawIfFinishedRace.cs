@@ -12,7 +12,7 @@ public sealed class DrawIfFinishedRace : Component, IShouldDraw
         Lose = 2,
     }
 
-    public RunnerRankModel? runnerRankModel;
+    [Required] public RunnerRankModel? runnerRankModel;
     public RankState rankState = RankState.Win;
 
     public bool ShouldDraw(object? message) => rankState switch

@@ -21,11 +21,11 @@ public sealed class LeaderboardController : KeltoBehaviour, IMessageHandler
     private const int LastWinningRank = 3;
     private const int PlayerSlot = 3;
 
-    public RunnerRankModel? runnerRankModel;
-    public VirtualCamera? firstWinVCamera;
-    public VirtualCamera? secondWinVCamera;
-    public VirtualCamera? firstLoseVCamera;
-    public VirtualCamera? secondLoseVCamera;
+    [Required] public RunnerRankModel? runnerRankModel;
+    [Required] public VirtualCamera? firstWinVCamera;
+    [Required] public VirtualCamera? secondWinVCamera;
+    [Required] public VirtualCamera? firstLoseVCamera;
+    [Required] public VirtualCamera? secondLoseVCamera;
     public float delayToLeaderboard = 1.2f;
     public float delayToSecondWinCamera = 2.8f;
     public float delayToSecondLoseCamera = 2.8f;

@@ -13,13 +13,13 @@ namespace Product;
 /// </summary>
 public sealed class LeaderboardRunner : KeltoBehaviour
 {
-    public RunnerRankModel? runnerRankModel;
-    public Label? usernameText;
+    [Required] public RunnerRankModel? runnerRankModel;
+    [Required] public Label? usernameText;
     /// <summary>The rank number and its ordinal suffix.</summary>
     public Label[] rankText = [];
-    public SceneObject? rankPanel;
-    public Transform? hatParent;
-    public MeshRenderer? runnerMeshRenderer;
+    [Required] public SceneObject? rankPanel;
+    [Required] public Transform? hatParent;
+    [Required] public MeshRenderer? runnerMeshRenderer;
     /// <summary>This is the player's slot for a place below the podium.</summary>
     public bool isLooser;
 

@@ -11,7 +11,7 @@ namespace Product;
 /// </summary>
 public sealed class RunnerRankController : ScriptableController, IMessageHandler
 {
-    public RunnerRankModel? model;
+    [Required] public RunnerRankModel? model;
 
     public override void OnGameAwake()
     {

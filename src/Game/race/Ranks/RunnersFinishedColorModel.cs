@@ -10,7 +10,7 @@ public sealed class RunnersFinishedColorModel : Component
         RunnerFinishedColor = 0,
     }
 
-    public RunnerRankModel? runnerRankModel;
+    [Required] public RunnerRankModel? runnerRankModel;
     public int xRunnerFinished = 7;
     public Color xFinishedColor = Color.White;
     public Color lessThanXFinishedColor = Color.White;

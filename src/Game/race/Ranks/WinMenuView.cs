@@ -1,5 +1,6 @@
 using Kelto;
 using Kelto.UI;
+using Sprintfield.Engine;
 using Sprintfield.Engine.Animation;
 
 namespace Product;
@@ -7,10 +8,10 @@ namespace Product;
 /// <summary>Tells the win menu's animator whether the player's place won the trophy: a place on the leaderboard.</summary>
 public sealed class WinMenuView : UIViewEmptyBase
 {
-    public Animator? animator;
+    [Required] public Animator? animator;
     /// <summary>The name of the animator's bool parameter.</summary>
     public string wonThropyBool = "WonTrophy";
-    public RunnerRankModel? runnerRankModel;
+    [Required] public RunnerRankModel? runnerRankModel;
 
     private int wonThropyHash;
 

@@ -19,17 +19,17 @@ public sealed partial class Runner : KeltoBehaviour, IRunnerModel
     public const float AHEAD_MIN_DISTANCE = 0.02f;
     public const string PlayerTag = "Player";
 
-    public StageModel? stageModel;
-    public BIController? bi;
-    public string finishLineTag = "Finish";
-    public Transform? runnerGeo;
-    public MeshRenderer? runnerMeshRenderer;
-    public Material? textureMaterial;
-    public RunnerAnimationsController? animationsController;
-    public Transform? hatParent;
-    public Label? runnerText;
-    public CanvasGroup? crown;
-    public Image? flag;
+    [Required] public StageModel? stageModel;
+    [Required] public BIController? bi;
+    [Required] public string finishLineTag = "Finish";
+    [Required] public Transform? runnerGeo;
+    [Required] public MeshRenderer? runnerMeshRenderer;
+    [Required] public Material? textureMaterial;
+    [Required] public RunnerAnimationsController? animationsController;
+    [Required] public Transform? hatParent;
+    [Required] public Label? runnerText;
+    [Required] public CanvasGroup? crown;
+    [Required] public Image? flag;
 
     public float maxSpeed = 5f;
     public float maxSpeedMultiplier = 1f;
@@ -48,13 +48,13 @@ public sealed partial class Runner : KeltoBehaviour, IRunnerModel
     public float respawnDelay = 1.5f;
     public float activateAfterRespawnDelay = 1.5f;
     public SceneObject? respawnEffect;
-    public SceneObject? spawnRepellentPointPrefab;
+    [Required] public SceneObject? spawnRepellentPointPrefab;
     public string respawnVibration = "";
 
     public ParticleSystem? speedBoostParticles;
     public string speedBoostVibration = "";
 
-    public string obstacleTag = "Obstacle";
+    [Required] public string obstacleTag = "Obstacle";
     public float obstacleSlideFactor = 0.3f;
 
     private Vector3 desiredDirection;

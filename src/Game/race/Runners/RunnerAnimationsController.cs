@@ -10,7 +10,7 @@ namespace Product;
 /// </summary>
 public sealed class RunnerAnimationsController : Component
 {
-    public Animator? animator;
+    [Required] public Animator? animator;
     public Animator? textAnimator;
     public string isMovingBool = "IsMoving";
     public string onHitTrigger = "OnHit";

@@ -1,3 +1,4 @@
+using Sprintfield.Engine;
 using System.Numerics;
 using Kelto;
 
@@ -9,7 +10,7 @@ namespace Product;
 /// </summary>
 public sealed class RunnerGroundFollower : KeltoBehaviour
 {
-    public Runner? runnerToFollow;
+    [Required] public Runner? runnerToFollow;
     public int groundLayer;
 
     private float minAllowedY;

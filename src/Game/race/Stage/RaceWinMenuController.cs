@@ -1,3 +1,4 @@
+using Sprintfield.Engine;
 using System.Globalization;
 using Kelto;
 using Module.Stages;
@@ -10,8 +11,8 @@ namespace Product;
 /// </summary>
 public sealed class RaceWinMenuController : DelayedWinMenuController
 {
-    public RunnerRankModel? runnerRankModel;
-    public LeaderboardController? leaderboardController;
+    [Required] public RunnerRankModel? runnerRankModel;
+    [Required] public LeaderboardController? leaderboardController;
 
     /// <summary>Checked as the delay starts, so a delay tuned after set-up is kept in order too.</summary>
     public override void ShowMenu()

@@ -1,3 +1,4 @@
+using Sprintfield.Engine;
 using System.Globalization;
 using Kelto;
 using Kelto.Advertising;
@@ -26,26 +27,26 @@ public sealed class StageController : StageControllerBase
     private const int RatePromptEveryNSessions = 10;
     private const int RatePromptMaxRank = 3;
 
-    public GameStateManager? gameStateManager;
-    public RunnerRankModel? runnerRankModel;
-    public AllHatsModel? allHatsModel;
-    public AllSkinsModel? allSkinsModel;
-    public AllAccessoriesModel? allAccessoriesModel;
-    public AllArenasModel? allArenasModel;
-    public MaterialPaletteSettings? materialPaletteSettings;
-    public ArenasController? arenasController;
-    public InternetConnectionChecker? internetControllerChecker;
-    public CurrencyController? currencyController;
-    public NpcsController? npcsController;
-    public PlayerController? playerController;
-    public Runner? playerRunner;
-    public Runner? npcRunnerPrefab;
+    [Required] public GameStateManager? gameStateManager;
+    [Required] public RunnerRankModel? runnerRankModel;
+    [Required] public AllHatsModel? allHatsModel;
+    [Required] public AllSkinsModel? allSkinsModel;
+    [Required] public AllAccessoriesModel? allAccessoriesModel;
+    [Required] public AllArenasModel? allArenasModel;
+    [Required] public MaterialPaletteSettings? materialPaletteSettings;
+    [Required] public ArenasController? arenasController;
+    [Required] public InternetConnectionChecker? internetControllerChecker;
+    [Required] public CurrencyController? currencyController;
+    [Required] public NpcsController? npcsController;
+    [Required] public PlayerController? playerController;
+    [Required] public Runner? playerRunner;
+    [Required] public Runner? npcRunnerPrefab;
     public RemoteBoolParam useSwipeController = new();
     public MenuController? havingFunPopup;
     public MenuController? playerAccountPopup;
     public int stageToShowHavingFun = 2;
     public int stageToShowAccountPopup = 5;
-    public StageRewardsModel? stageRewardsModel;
+    [Required] public StageRewardsModel? stageRewardsModel;
     public string defaultInterstitialPlacement = "";
 
     private StageModel? stageModel;

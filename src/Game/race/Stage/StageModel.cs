@@ -27,9 +27,9 @@ public sealed class StageModel : StageModelBase, IProgressModel
         ProgressToFinish = 0,
     }
 
-    public AllArenasModel? allArenasModel;
-    public RunnerRankModel? runnerRankModel;
-    public StageProgressionModel? stageProgressionModel;
+    [Required] public AllArenasModel? allArenasModel;
+    [Required] public RunnerRankModel? runnerRankModel;
+    [Required] public StageProgressionModel? stageProgressionModel;
     public RemoteIntParam initialCoins = new();
     public RemoteFloatParam defaultInterstitialInterval = new();
     public RemoteFloatParam onRVInterstitialInterval = new();

@@ -1,12 +1,13 @@
 using Kelto.Reporting;
+using Sprintfield.Engine;
 
 namespace Module.Stages;
 
 /// <summary>The lose menu: the stage index stays, so the same stage is played again, and the stage counts as failed.</summary>
 public class DelayedLoseMenuController : DelayedMenuControllerBase
 {
-    public BIController? bi;
-    public StageModelBase? stageModel;
+    [Required] public BIController? bi;
+    [Required] public StageModelBase? stageModel;
 
     public override void OnBeforeDelay()
     {

@@ -1,12 +1,13 @@
 using Kelto.Reporting;
+using Sprintfield.Engine;
 
 namespace Module.Stages;
 
 /// <summary>The win menu: before its delay the stage index moves on (saved) and the stage counts as completed.</summary>
 public class DelayedWinMenuController : DelayedMenuControllerBase
 {
-    public BIController? bi;
-    public StageModelBase? stageModel;
+    [Required] public BIController? bi;
+    [Required] public StageModelBase? stageModel;
 
     public override void OnBeforeDelay()
     {

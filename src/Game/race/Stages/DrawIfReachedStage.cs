@@ -6,7 +6,7 @@ namespace Module.Stages;
 /// <summary>Draws once the player has reached a 1-based stage (or, with <see cref="drawIfReachedStage"/> off, until then).</summary>
 public sealed class DrawIfReachedStage : Component, IShouldDraw
 {
-    public StageModelBase? stageModel;
+    [Required] public StageModelBase? stageModel;
     public int stageToReach;
     public bool drawIfReachedStage = true;
 

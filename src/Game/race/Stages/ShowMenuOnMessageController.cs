@@ -2,14 +2,15 @@ using Kelto;
 using Kelto.Audio;
 using Kelto.UI;
 using Kelto.UI.Messages;
+using Sprintfield.Engine;
 
 namespace Module.Stages;
 
 /// <summary>Shows a menu when a message of exactly the type its predicate names arrives on the global hub.</summary>
 public class ShowMenuOnMessageController : KeltoBehaviour, IMessageHandler
 {
-    public MenuController? menu;
-    public IMessagePredicate? triggerMessage;
+    [Required] public MenuController? menu;
+    [Required] public IMessagePredicate? triggerMessage;
     public AudioEvent? soundOnTrigger;
 
     private Type? messageType;

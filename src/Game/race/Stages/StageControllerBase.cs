@@ -5,6 +5,7 @@ using Kelto.Reporting;
 using Kelto.UI;
 using Kelto.UI.Messages;
 using Kelto.Utils;
+using Sprintfield.Engine;
 
 namespace Module.Stages;
 
@@ -24,11 +25,11 @@ public abstract class StageControllerBase : KeltoBehaviour, IMessageHandler
         ButtonOrTouchDown = 2,
     }
 
-    public BIController? bi;
-    public StageModelBase? model;
-    public MenuController? beforeGameMenu;
-    public MenuController? gameGuiMenu;
-    public GameInputCapture? gameInputCapture;
+    [Required] public BIController? bi;
+    [Required] public StageModelBase? model;
+    [Required] public MenuController? beforeGameMenu;
+    [Required] public MenuController? gameGuiMenu;
+    [Required] public GameInputCapture? gameInputCapture;
     public StageStartMethod stageStartMethod = StageStartMethod.ButtonOrTouchUp;
     public float delayToStageStart;
     public AudioEvent? stageStartSound;

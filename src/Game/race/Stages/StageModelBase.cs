@@ -1,3 +1,4 @@
+using Sprintfield.Engine;
 using System.Globalization;
 using Kelto;
 
@@ -14,7 +15,7 @@ public abstract class StageModelBase : ScriptableModel, IStringModel
         VersionCode = 100,
     }
 
-    public GameStateManager? gameStateManager;
+    [Required] public GameStateManager? gameStateManager;
     public bool godMode;
 
     public bool IsInGodMode { get => godMode; set => godMode = value; }

@@ -28,21 +28,21 @@ public sealed class RunnersSpawnController : KeltoBehaviour, IMessageHandler
     private static readonly Vector3 FarAway = new(0, -1000, -1000);
     private static readonly FloatRange Headings = new(0, 360);
 
-    public StageGenerationController? stageGenerationController;
-    public StageModel? stageModel;
-    public Runner? runnerPrefab;
-    public Runner? playerRunner;
+    [Required] public StageGenerationController? stageGenerationController;
+    [Required] public StageModel? stageModel;
+    [Required] public Runner? runnerPrefab;
+    [Required] public Runner? playerRunner;
     public float delayToStartSpawning;
     public IntRange initialRunnersIfJoining;
     public IntRange initialRunnersIfHosting;
     public Vector2 spawnAreaSize;
     public Vector2 spawnAreaPosition;
     public float maxSpawningDuration = 3f;
-    public Animator? barrierAnimator;
+    [Required] public Animator? barrierAnimator;
     public string barrierStateParameter = "State";
     public float hostChance;
-    public ParticleSystem? fogParticleSystem;
-    public SceneObject? playerJoinEffect;
+    [Required] public ParticleSystem? fogParticleSystem;
+    [Required] public SceneObject? playerJoinEffect;
     public float playerJoinFallHeight;
 
     private int numberOfRunners;

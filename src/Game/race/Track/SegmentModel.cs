@@ -6,7 +6,7 @@ namespace Product;
 /// <summary>The root of a track segment template; the next segment starts at <see cref="NextSegmentPosition"/>.</summary>
 public sealed class SegmentModel : KeltoBehaviour
 {
-    public Transform? nextSegmentPosition;
+    [Required] public Transform? nextSegmentPosition;
 
     public Transform? NextSegmentPosition => nextSegmentPosition;
 

@@ -1,4 +1,5 @@
 using Kelto.Utils;
+using Sprintfield.Engine;
 
 namespace Product;
 
@@ -6,5 +7,5 @@ namespace Product;
 [Serializable]
 public sealed class SegmentPrefab : RandomUtils.ClassWithChance
 {
-    public SegmentModel? segment;
+    [Required] public SegmentModel? segment;
 }

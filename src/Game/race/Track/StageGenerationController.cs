@@ -17,9 +17,9 @@ public sealed class StageGenerationController : KeltoBehaviour
     public const string STAGE_CONTAINER_NAME = "Stage";
     private const int MaxPicksPerSlot = 100;
 
-    public StageModel? stageModel;
-    public SegmentModel? startSegment;
-    public SegmentModel? endSegment;
+    [Required] public StageModel? stageModel;
+    [Required] public SegmentModel? startSegment;
+    [Required] public SegmentModel? endSegment;
 
     private readonly List<SegmentModel> stageSegments = new();
     private readonly List<SegmentModel> chosenTemplates = new();

@@ -1,3 +1,4 @@
+using Sprintfield.Engine;
 using Sprintfield.Game.Services.Local;
 
 namespace Kelto.Reporting;
@@ -9,9 +10,9 @@ namespace Kelto.Reporting;
 /// </summary>
 public class BIController : ScriptableController, ILoadingDelayer
 {
-    public IPublisherSdk? publisherSdk;
+    [Required] public IPublisherSdk? publisherSdk;
     /// <summary>Not a forwarder: the stage flow calls the attribution SDK directly.</summary>
-    public IAttributionSdk? attributionSdk;
+    [Required] public IAttributionSdk? attributionSdk;
     /// <summary>Where the stand-in forwarders record their calls.</summary>
     public TelemetryChannel? telemetry;
     public string[] remoteBoolKeys = [];

@@ -11,8 +11,8 @@ namespace Kelto.UI;
 public sealed class UIStackModel : Component
 {
     public MenuController? initialMenu;
-    public MenuController? informationPopup;
-    public MenuController? errorPopup;
+    [Required] public MenuController? informationPopup;
+    [Required] public MenuController? errorPopup;
     public MenuController? exitPopup;
     /// <summary>A menu named like one of these starts a new history.</summary>
     public MenuController[] rootMenus = [];

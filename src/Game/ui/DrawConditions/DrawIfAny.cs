@@ -5,7 +5,7 @@ namespace Kelto.UI;
 /// <summary>Draws when at least one draw condition on the named object agrees (never when it has none); they are looked up at each call.</summary>
 public sealed class DrawIfAny : Component, IShouldDraw
 {
-    public SceneObject? drawIfConditions;
+    [Required] public SceneObject? drawIfConditions;
 
     private readonly List<IShouldDraw> conditions = [];
 

@@ -9,7 +9,7 @@ namespace Kelto.UI;
 /// </summary>
 public sealed class DrawIfBoolParameter : Component, IShouldDraw
 {
-    public ParametersModelComponent? parameters;
+    [Required] public ParametersModelComponent? parameters;
     public string key = "";
     public bool valueIfKeyNotFound;
     public BoolField compareToValue = new();

@@ -1,8 +1,10 @@
+using Sprintfield.Engine;
+
 namespace Kelto.UI.Messages;
 
 public sealed class RequestHidePopupMessageGenerator : MessageGeneratorBase
 {
-    public MenuController? prefab;
+    [Required] public MenuController? prefab;
 
     public override object New() => new RequestHidePopupMessage(prefab);
 }

@@ -1,10 +1,11 @@
 using Kelto.Collections;
+using Sprintfield.Engine;
 
 namespace Kelto.UI.Messages;
 
 public sealed class RequestShowUIMessageGenerator : MessageGeneratorBase
 {
-    public MenuController? prefab;
+    [Required] public MenuController? prefab;
     public ParametersModelSerializable? parameters;
 
     public override object New() => new RequestShowUIMessage(prefab, parameters);

@@ -1,0 +1,68 @@
+using Kelto;
+using Kelto.Reporting;
+using Kelto.UI;
+using Sprintfield.Engine;
+using Sprintfield.Engine.Platform;
+using Sprintfield.Game.Tests.Core;
+
+namespace Sprintfield.Game.Tests.Content;
+
+/// <summary>
+/// The whole game installed as the host runs it headless (1/60 s frames on a manual clock, a fixed seed), over a fresh
+/// data folder, with no scene loaded yet. Keeps the log's lines; the process-wide statics are reset before and after.
+/// </summary>
+internal class HeadlessGame : IDisposable
+{
+    private readonly string data = Directory.CreateTempSubdirectory("sprintfield-game-").FullName;
+    private readonly ManualClock clock = new();
+    private readonly LogSink log = new(TextWriter.Null);
+
+    public HeadlessGame(bool offline = false, int seed = 1)
+    {
+        ResetStatics();
+        if (offline) File.WriteAllText(Path.Combine(data, "stand-ins.json"), "{\"offline\": true}");
+        log.MessageLogged += (text, _, type) => Lines.Add((type, text));
+        var folders = new DataFolders(data);
+        folders.EnsureCreated();
+        World = new World(clock, log, new GlobalRandom(seed)) { Folders = folders, Preferences = new Preferences(folders.PreferencesFilePath, log) };
+        SprintfieldGame.Install(World);
+    }
+
+    public World World { get; }
+    public List<(LogType Type, string Text)> Lines { get; } = [];
+
+    /// <summary>Runs frames until the condition holds; false when it did not within the limit.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames)
+    {
+        for (var i = 0; i < maxFrames && !condition(); i++) Frame();
+        return condition();
+    }
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++) Frame();
+    }
+
+    public void Dispose()
+    {
+        World.NotifyQuit();
+        World.Dispose();
+        log.Dispose();
+        ResetStatics();
+        Directory.Delete(data, recursive: true);
+    }
+
+    private void Frame()
+    {
+        clock.Advance(1.0 / 60.0);
+        World.RunFrame();
+    }
+
+    private static void ResetStatics()
+    {
+        CoreStatics.Reset();
+        GameObjectsPoolsController.ResetForTests();
+        HalvarinEvents.ResetForTests();
+        CanvasSize.ResetForTests();
+    }
+}
