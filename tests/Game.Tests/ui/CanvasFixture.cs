@@ -52,8 +52,11 @@ internal sealed class CanvasFixture : IDisposable
         Popup("Exit");
         var info = Popup("Info");
         World.Resources.Register("UI/Info", _ => info);
+        var error = Popup("Error");
 
         var canvas = SceneObject.CreateUI("Canvas", World.Scenes.ActiveScene);
+        // Wired while inactive, so each component is created with its fields set.
+        canvas.SetActive(false);
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<CanvasScaler>().ReferenceResolution = new Vector2(1080, 1920);
         canvas.AddComponent<CanvasGroup>();
@@ -61,10 +64,12 @@ internal sealed class CanvasFixture : IDisposable
         Model.initialMenu = Home;
         Model.rootMenus = [Home];
         Model.informationPopup = info;
+        Model.errorPopup = error;
         Model.exitPopup = (MenuController)templates["Exit"];
         Sorting = canvas.AddComponent<CanvasSortingController>();
         Controller = canvas.AddComponent<CanvasController>();
         canvas.AddComponent<UIStackController>();
+        canvas.SetActive(true);
         CanvasObject = canvas;
     }
 
