@@ -7,7 +7,8 @@ namespace Sprintfield.Desktop;
 
 /// <summary>
 /// Starts and ends the game on this computer. Start-up, in order: the data folders, the log (console and file),
-/// the preferences, the world and the game's scenes, the window (unless headless), the input, the first scene.
+/// the preferences, the world and the game's scenes, the window (unless headless), the world's drawer and input
+/// (autoplay's script in place of the window's), the first scene.
 /// Then frames run; at the end the screenshot is taken, the world is told it quits and the figures are printed.
 /// </summary>
 internal static class GameHost
@@ -50,7 +51,7 @@ internal static class GameHost
         SprintfieldGame.Install(world);
         if (options.Screen is { } screen) SprintfieldGame.OpenScreenAtStart(world, screen);
         using IFramePump pump = headlessClock is null ? WindowPump.Open(world, options.Uncapped) : new HeadlessPump(world, headlessClock);
-        if (options.Autoplay) world.InputSource = SprintfieldGame.CreateAutoplay(world);
+        using var wiring = WorldWiring.Connect(world, pump.Devices, options.Autoplay ? SprintfieldGame.CreateAutoplay(world) : null);
         world.Scenes.LoadScene(options.Scene ?? SprintfieldGame.FirstScene);
 
         var stats = options.Stats ? FrameStats.ForFrameLimit(options.Frames) : null;

@@ -10,6 +10,8 @@ internal sealed class HeadlessPump(World world, ManualClock clock) : IFramePump
 
     public bool CloseRequested => false;
 
+    public PumpDevices Devices => PumpDevices.None;
+
     public void RunFrame()
     {
         clock.Advance(FrameSeconds);

@@ -6,5 +6,8 @@ internal interface IFramePump : IDisposable
     /// <summary>The player closed the window.</summary>
     bool CloseRequested { get; }
 
+    /// <summary>What this pump lends the world; the host's <see cref="WorldWiring"/> hands it over.</summary>
+    PumpDevices Devices { get; }
+
     void RunFrame();
 }

@@ -27,11 +27,15 @@ internal sealed class WindowPump : IFramePump
         this.world = world;
         this.drawer = drawer;
         this.uncapped = uncapped;
+        Devices = new PumpDevices(drawer, new MouseInput());
     }
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
-    /// <summary>Opens the window and makes it the world's drawer and input.</summary>
+    /// <summary>The window's drawer, and its mouse and keys as input.</summary>
+    public PumpDevices Devices { get; }
+
+    /// <summary>Opens the window and gives the world its screen size; the host then lends the world its <see cref="Devices"/>.</summary>
     /// <exception cref="HostStartException">No window can be opened here.</exception>
     public static WindowPump Open(World world, bool uncapped)
     {
@@ -57,8 +61,6 @@ internal sealed class WindowPump : IFramePump
             Raylib.CloseWindow();
             throw;
         }
-        world.Drawer = drawer;
-        world.InputSource = new MouseInput();
         var pump = new WindowPump(world, drawer, uncapped);
         pump.SyncScreen();
         world.Screen.Dpi = MonitorDpi();
@@ -93,8 +95,6 @@ internal sealed class WindowPump : IFramePump
 
     public void Dispose()
     {
-        world.Drawer = null;
-        world.InputSource = null;
         drawer.Dispose();
         Raylib.CloseWindow();
     }

@@ -1,11 +1,8 @@
 namespace Sprintfield.Engine;
 
 /// <summary>
-/// Runs the component callbacks. A component is created the first time its object is active in a loaded
-/// scene; it is enabled while it is created, enabled and its object active; it starts once, before its
-/// first physics step or frame; it is destroyed once. An exception from any callback is logged and the
-/// loop goes on. Just before its creation callback, its required fields are checked: one error line names
-/// those left unset, and it is created all the same, to do what it can without them.
+/// Runs the component callbacks and moves each component through its <see cref="ComponentStage"/>, where the
+/// order is written. An exception from any callback is logged and the loop goes on.
 /// </summary>
 internal sealed class ComponentLifecycle
 {
@@ -27,23 +24,31 @@ internal sealed class ComponentLifecycle
 
     public void Enable(Component c)
     {
-        if (c.EnableCallbacksDone || c.IsDestroyed || !c.Created || !c.Enabled || !c.SceneObject.ActiveInHierarchy) return;
-        c.EnableCallbacksDone = true;
+        if (!c.Enabled || !c.SceneObject.ActiveInHierarchy) return;
+        switch (c.Stage)
+        {
+            case ComponentStage.Created:
+                c.Stage = ComponentStage.InStartQueue;
+                pendingStarts.Add(c);
+                break;
+            case ComponentStage.DisabledInStartQueue: c.Stage = ComponentStage.InStartQueue; break; // still queued
+            case ComponentStage.Stopped: c.Stage = ComponentStage.Running; break;
+            default: return; // not created yet, already enabled, or destroyed
+        }
         var overrides = CallbackOverrides.For(c.GetType());
         for (var i = 0; i < lists.Length; i++)
             if (overrides[i]) lists[i].Add(c);
-        if (!c.Started && !c.QueuedForStart)
-        {
-            c.QueuedForStart = true;
-            pendingStarts.Add(c);
-        }
         Call(c, ComponentCallback.Enable);
     }
 
     public void Disable(Component c)
     {
-        if (!c.EnableCallbacksDone) return;
-        c.EnableCallbacksDone = false;
+        switch (c.Stage)
+        {
+            case ComponentStage.InStartQueue: c.Stage = ComponentStage.DisabledInStartQueue; break;
+            case ComponentStage.Running: c.Stage = ComponentStage.Stopped; break;
+            default: return;
+        }
         foreach (var list in lists) list.Remove(c);
         Call(c, ComponentCallback.Disable);
     }
@@ -96,8 +101,7 @@ internal sealed class ComponentLifecycle
         if (c.IsDestroyed) return;
         Disable(c);
         world.Routines.StopAll(c);
-        c.IsDestroyed = true;
-        if (c.Created) Call(c, ComponentCallback.Destroyed);
+        MarkDestroyed(c);
         c.SceneObject.ComponentList.Remove(c);
     }
 
@@ -107,9 +111,9 @@ internal sealed class ComponentLifecycle
         for (var i = 0; i < pendingStarts.Count; i++)
         {
             var c = pendingStarts[i];
-            c.QueuedForStart = false;
-            if (c.Started || !c.IsActiveAndEnabled) continue; // queued again when enabled
-            c.Started = true;
+            if (c.Stage == ComponentStage.DisabledInStartQueue) c.Stage = ComponentStage.Created; // queued again when enabled
+            if (c.Stage != ComponentStage.InStartQueue) continue;
+            c.Stage = ComponentStage.Running;
             Call(c, ComponentCallback.Start);
         }
         pendingStarts.Clear();
@@ -134,9 +138,9 @@ internal sealed class ComponentLifecycle
     private void Activate(Component c)
     {
         if (c.IsDestroyed) return;
-        if (!c.Created)
+        if (c.Stage == ComponentStage.Attached)
         {
-            c.Created = true;
+            c.Stage = ComponentStage.Created;
             ReportUnsetRequiredFields(c);
             Call(c, ComponentCallback.Create);
         }
@@ -156,14 +160,20 @@ internal sealed class ComponentLifecycle
             var c = components[i];
             if (c.IsDestroyed) continue;
             world.Routines.StopAll(c);
-            c.IsDestroyed = true;
-            if (c.Created) Call(c, ComponentCallback.Destroyed);
+            MarkDestroyed(c);
         }
         foreach (var child in obj.Transform.ChildList.ToArray())
         {
             child.SceneObject.IsDestroyed = true;
             MarkDestroyed(child.SceneObject);
         }
+    }
+
+    private void MarkDestroyed(Component c)
+    {
+        var created = c.Stage != ComponentStage.Attached;
+        c.Stage = ComponentStage.Destroyed;
+        if (created) Call(c, ComponentCallback.Destroyed);
     }
 
     private void Walk(int listIndex, ComponentCallback callback)
@@ -173,7 +183,7 @@ internal sealed class ComponentLifecycle
         var count = list.Count;
         for (var i = 0; i < count; i++)
         {
-            if (list.IsLive(i, out var c) && c.Started) Call(c, callback);
+            if (list.IsLive(i, out var c) && c.Stage == ComponentStage.Running) Call(c, callback);
         }
     }
 

@@ -2,11 +2,7 @@
 namespace Sprintfield.Engine;
 
 /// <summary>
-/// Behaviour attached to a scene object. Lifecycle, in order: <see cref="OnCreate"/> when the object is
-/// first active, <see cref="OnEnable"/> each time it becomes active and enabled, <see cref="OnStart"/>
-/// before its first physics step or frame, then <see cref="OnFixedStep"/>, <see cref="OnUpdate"/> and
-/// <see cref="OnLateUpdate"/> while active and enabled, <see cref="OnDisable"/> when it stops being so,
-/// and <see cref="OnDestroyed"/> once, if it was created.
+/// Behaviour attached to a scene object. Its callbacks come in the order written on <see cref="ComponentStage"/>.
 /// </summary>
 public abstract class Component
 {
@@ -20,11 +16,8 @@ public abstract class Component
     public string Name => SceneObject.Name;
 
     internal long CreationId { get; set; }
-    internal bool Created { get; set; }
-    internal bool Started { get; set; }
-    internal bool QueuedForStart { get; set; }
-    internal bool EnableCallbacksDone { get; set; }
-    public bool IsDestroyed { get; internal set; }
+    internal ComponentStage Stage { get; set; }
+    public bool IsDestroyed => Stage == ComponentStage.Destroyed;
 
     public bool Enabled
     {
@@ -33,13 +26,13 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
-            if (!Created || IsDestroyed) return;
+            if (Stage is ComponentStage.Attached or ComponentStage.Destroyed) return;
             if (value && SceneObject.ActiveInHierarchy) World.Lifecycle.Enable(this);
             else if (!value) World.Lifecycle.Disable(this);
         }
     }
 
-    public bool IsActiveAndEnabled => EnableCallbacksDone && !IsDestroyed;
+    public bool IsActiveAndEnabled => Stage is ComponentStage.InStartQueue or ComponentStage.Running;
 
     protected virtual void OnCreate() { }
     protected virtual void OnEnable() { }

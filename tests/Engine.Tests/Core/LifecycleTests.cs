@@ -58,6 +58,37 @@ public class LifecycleTests
         Assert.Equal(["child.create", "child.enable", "child.start", "child.fixed", "child.update", "child.late"], journal);
     }
 
+    // The first frame (1/60 s) has no physics step; the second has one.
+    [Theory]
+    [InlineData("disable frame", "create enable disable")]
+    [InlineData("disable frame enable frame", "create enable disable enable start fixed update late")]
+    [InlineData("disable enable frame", "create enable disable enable start update late")]
+    [InlineData("disable enable disable enable frame frame", "create enable disable enable disable enable start update late fixed update late")]
+    [InlineData("deactivate activate frame", "create enable disable enable start update late")]
+    [InlineData("frame disable enable frame", "create enable start update late disable enable fixed update late")]
+    [InlineData("disable destroy frame", "create enable disable destroyed")]
+    [InlineData("destroy frame", "create enable disable destroyed")]
+    public void Switching_a_component_off_and_on_starts_it_once_and_only_while_it_is_on(string steps, string expected)
+    {
+        using var t = new TestWorld();
+        var journal = new List<string>();
+        var obj = new SceneObject("a");
+        var component = Add(obj, journal, "a");
+        foreach (var step in steps.Split(' '))
+        {
+            switch (step)
+            {
+                case "frame": t.Frames(1); break;
+                case "disable": component.Enabled = false; break;
+                case "enable": component.Enabled = true; break;
+                case "deactivate": obj.SetActive(false); break;
+                case "activate": obj.SetActive(true); break;
+                case "destroy": SceneObject.DestroyNow(component); break;
+            }
+        }
+        Assert.Equal(expected.Split(' ').Select(what => "a." + what), journal);
+    }
+
     [Fact]
     public void Physics_step_callbacks_run_in_creation_order_even_after_re_enabling()
     {
