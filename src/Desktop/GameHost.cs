@@ -48,7 +48,7 @@ internal static class GameHost
             Folders = folders,
         };
         SprintfieldGame.Install(world);
-        if (options.Screen is { } screen) SprintfieldGame.OpenScreenAtStart(world, screen);
+        if (options.Screen is { } screen) SprintfieldGame.OpenScreenAtStart(world, screen, options.QuitWhenShown ? world.Quit : null);
         using IFramePump pump = headlessClock is null ? WindowPump.Open(world, options.Uncapped) : new HeadlessPump(world, headlessClock);
         if (options.Autoplay) world.InputSource = SprintfieldGame.CreateAutoplay(world);
         world.Scenes.LoadScene(options.Scene ?? SprintfieldGame.FirstScene);
