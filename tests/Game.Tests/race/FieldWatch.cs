@@ -23,6 +23,8 @@ internal sealed class FieldWatch : IMessageHandler, IDisposable
     private float? bandPlayerZ;
     private float? frameEndPlayerZ;
     private long lastSteps;
+    private NpcsController? npcs;
+    private StageModel? stage;
 
     public FieldWatch(RaceGame game)
     {
@@ -40,7 +42,8 @@ internal sealed class FieldWatch : IMessageHandler, IDisposable
         Npcs is { } npcs && npcs.NpcRunners.Count == Stage.NpcCountInStage
         && npcs.NpcRunners.All(rival => rival.Runner!.DidFinishRace);
 
-    private NpcsController? Npcs => game.World.FindFirst<NpcsController>();
+    // Looked up once they exist: a world search per call, several times a frame, would cost more than the race.
+    private NpcsController? Npcs => npcs ??= game.World.FindFirst<NpcsController>();
 
     public void OnMessage(object message)
     {
@@ -61,6 +64,7 @@ internal sealed class FieldWatch : IMessageHandler, IDisposable
         lastSteps = steps;
         frameEndPlayerZ = Stage.PlayerZ;
         if (bandPlayerZ is not { } playerZ) return;
+        var playerFinished = game.Runner.DidFinishRace;
         foreach (var rival in npcs.NpcRunners)
         {
             var runner = rival.Runner!;
@@ -72,7 +76,7 @@ internal sealed class FieldWatch : IMessageHandler, IDisposable
                 CheckTeleport(runner, before, z, playerZ, banding);
             lastZ[runner] = z;
             if (!BetweenTheWalls(runner.Position) && offTrack.Add(runner)) Faults.Add($"{runner.Username}: off the track at {runner.Position}");
-            if (!runner.IsAlive || runner.DidFinishRace || game.Runner.DidFinishRace) continue;
+            if (!runner.IsAlive || runner.DidFinishRace || playerFinished) continue;
             if (z - playerZ < band.maxZOffsetFromPlayer.min - StepSlack && !NoCheckpointAhead(runner, z, playerZ, banding))
                 Faults.Add($"{runner.Username}: {z - playerZ} behind the player with a checkpoint to take it ahead");
         }
@@ -96,7 +100,7 @@ internal sealed class FieldWatch : IMessageHandler, IDisposable
                                        && checkpoint.Position.Z < playerZ - banding.TeleportOffsetFromPlayer)
         && runner.MaxSpeedMultiplier == banding.Current.maxSpeedMultiplierRange.min;
 
-    private StageModel Stage => (StageModel)game.Flow.model!;
+    private StageModel Stage => stage ??= (StageModel)game.Flow.model!;
 
     public void Dispose() => GlobalMessagesHub.Instance.Unsubscribe<RequestAddRunnerToLeaderboardMessage>(this);
 }
