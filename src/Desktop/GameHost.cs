@@ -49,7 +49,7 @@ internal static class GameHost
             Folders = folders,
         };
         SprintfieldGame.Install(world);
-        if (options.Screen is { } screen) SprintfieldGame.OpenScreenAtStart(world, screen);
+        if (options.Screen is { } screen) SprintfieldGame.OpenScreenAtStart(world, screen, options.QuitWhenShown ? world.Quit : null);
         using IFramePump pump = headlessClock is null ? WindowPump.Open(world, options.Uncapped) : new HeadlessPump(world, headlessClock);
         using var wiring = WorldWiring.Connect(world, pump.Devices, options.Autoplay ? SprintfieldGame.CreateAutoplay(world) : null);
         world.Scenes.LoadScene(options.Scene ?? SprintfieldGame.FirstScene);

@@ -30,7 +30,8 @@ public static class SprintfieldGame
     public static IReadOnlyList<string> ScreenNames => GameScreens.Names;
 
     /// <summary>Opens the named screen once the main scene's first screen is up: a popup over it, a menu in its place.</summary>
-    public static void OpenScreenAtStart(World world, string name) => ScreenPreview.OpenAfterFirstScreen(world, name);
+    /// <param name="shown">Runs once that screen has finished showing, in the frame that first draws it whole.</param>
+    public static void OpenScreenAtStart(World world, string name, Action? shown = null) => ScreenPreview.OpenAfterFirstScreen(world, name, shown);
 
     /// <summary>Input that plays the race unattended: it starts each stage, steers over the gap and presses continue.</summary>
     public static IInputSource CreateAutoplay(World world) => new RaceAutoplay(world);

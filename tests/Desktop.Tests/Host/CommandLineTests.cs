@@ -26,6 +26,7 @@ public class CommandLineTests
         { ["--scene"], "'--scene'" },
         { ["--screen", "Shop"], "--screen needs one of: BeforeGameMenu," },
         { ["--screen", ""], "--screen needs one of:" },
+        { ["--quit-when-shown"], "--quit-when-shown needs --screen NAME." },
         { ["--headless", "maybe"], "'maybe'" },
         { ["--stats=often"], "'often'" },
         { ["--fps", "30"], "'--fps'" },

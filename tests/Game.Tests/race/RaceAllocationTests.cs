@@ -1,6 +1,7 @@
 using System.Runtime;
 using Kelto;
 using Product;
+using Sprintfield.Testing;
 
 namespace Sprintfield.Game.Tests.Race;
 
@@ -9,6 +10,7 @@ namespace Sprintfield.Game.Tests.Race;
 /// steps and contacts, the rivals' steering and banding, the rank views, the tags, the camera, the screens and the
 /// autoplay itself.
 /// </summary>
+[Collection(AllocationCollection.Name)]
 public sealed class RaceAllocationTests
 {
     [Fact]
@@ -28,23 +30,26 @@ public sealed class RaceAllocationTests
         // frames in which a rival crossed the finish, an event of its own (ranking, the podium's queue).
         using var finishes = new FinishCounter();
         // A hot-path allocation shows in every frame. Below the game, something allocates 304 B once some frames after
-        // a garbage collection (forcing collections reproduces it), and when collections fall depends on the other
-        // threads of the process: a frame or two of that, small, is allowed, and nothing more.
+        // a garbage collection (forcing collections reproduces it; it still comes now and then with collections held
+        // off): a frame or two of that, small, is allowed, and nothing more.
         var allocatingFrames = new List<(int Frame, long Bytes)>();
         var measured = 0;
-        for (var i = 0; i < 600; i++)
+        Allocations.WithoutCollections(() =>
         {
-            var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
-            var crowd = game.World.Physics.MostContactPairs;
-            var finished = finishes.Count;
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            game.Frames(1);
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (JitInfo.GetCompiledMethodCount(currentThread: true) != compiled || game.World.Physics.MostContactPairs != crowd
-                || finishes.Count != finished) continue;
-            measured++;
-            if (bytes != 0) allocatingFrames.Add((i, bytes));
-        }
+            for (var i = 0; i < 600; i++)
+            {
+                var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+                var crowd = game.World.Physics.MostContactPairs;
+                var finished = finishes.Count;
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                game.Frames(1);
+                var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (JitInfo.GetCompiledMethodCount(currentThread: true) != compiled || game.World.Physics.MostContactPairs != crowd
+                    || finishes.Count != finished) continue;
+                measured++;
+                if (bytes != 0) allocatingFrames.Add((i, bytes));
+            }
+        });
 
         Assert.False(game.Runner.DidFinishRace, "still racing");
         Assert.True(game.Runner.Position.Z > 40, "well down the track");

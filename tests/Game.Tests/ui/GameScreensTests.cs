@@ -9,10 +9,12 @@ using Sprintfield.Engine.Platform;
 using Sprintfield.Engine.UI;
 using Sprintfield.Game.Content;
 using Sprintfield.Game.Tests.Core;
+using Sprintfield.Testing;
 
 namespace Sprintfield.Game.Tests.UI;
 
 /// <summary>The game's own canvas and screens in a scene of their own, clicked and keyed as a person would.</summary>
+[Collection(AllocationCollection.Name)]
 public sealed class GameScreensTests : IDisposable
 {
     private readonly CoreTestWorld test;
@@ -112,10 +114,7 @@ public sealed class GameScreensTests : IDisposable
         GlobalMessagesHub.Instance.Dispatch(new RequestShowUIMessage(GameScreens.Get(test.World, GameScreens.HowToPlayPopup), null));
         test.Frames(60);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        test.Frames(60);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(() => test.Frames(60)));
     }
 
     private RootUIController Screen(string name) =>
