@@ -1,4 +1,5 @@
 using Kelto;
+using Kelto.Config;
 using Kelto.Reporting;
 using Kelto.Utils;
 
@@ -15,6 +16,8 @@ internal static class CoreStatics
         ServiceLocator.ResetForTests();
         ErrorReporter.ResetForTests();
         LocaleUtils.ResetForTests();
+        ConfigurationManager.ClearForTests();
+        GameFeaturesUnlockModel.ResetForTests();
         GameState.Instance = null;
         DebugLog.ResetFilter();
     }
