@@ -38,19 +38,8 @@ public sealed class CSVConfig
 
     public string GetString<T>(T attribute, string defaultValue) where T : struct, Enum => GetString(attribute.ToString(), defaultValue);
 
-    public int? GetIntOrNull(string attribute)
-    {
-        if (GetStringOrNull(attribute) is not { } value) return null;
-        try
-        {
-            return int.Parse(value, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
-        }
-        catch (Exception e) when (e is FormatException or OverflowException)
-        {
-            DebugLog.Log("Could not parse value " + value + " for attribute '" + attribute + "'. " + e.Message);
-            return null;
-        }
-    }
+    public int? GetIntOrNull(string attribute) =>
+        Parse(attribute, static value => int.Parse(value, NumberStyles.AllowThousands, CultureInfo.InvariantCulture), "attribute '" + attribute + "'");
 
     public int? GetIntOrNull<T>(T attribute) where T : struct, Enum => GetIntOrNull(attribute.ToString());
 
@@ -58,21 +47,7 @@ public sealed class CSVConfig
 
     public int GetInt<T>(T attribute, int defaultValue) where T : struct, Enum => GetInt(attribute.ToString(), defaultValue);
 
-    public float? GetFloatOrNull(string attribute)
-    {
-        if (GetStringOrNull(attribute) is not { } value) return null;
-        var percent = value.EndsWith('%');
-        try
-        {
-            var number = float.Parse(percent ? value[..^1] : value, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
-            return percent ? number / 100 : number;
-        }
-        catch (FormatException e)
-        {
-            DebugLog.Log("Could not parse value " + value + " for " + attribute + ". " + e.Message);
-            return null;
-        }
-    }
+    public float? GetFloatOrNull(string attribute) => Parse(attribute, ParseDecimal, attribute);
 
     public float? GetFloatOrNull<T>(T attribute) where T : struct, Enum => GetFloatOrNull(attribute.ToString());
 
@@ -80,23 +55,34 @@ public sealed class CSVConfig
 
     public float GetFloat<T>(T attribute, float defaultValue) where T : struct, Enum => GetFloat(attribute.ToString(), defaultValue);
 
-    public bool? GetBoolOrNull(string attribute)
-    {
-        if (GetStringOrNull(attribute) is not { } value) return null;
-        try
-        {
-            return bool.Parse(value);
-        }
-        catch (FormatException e)
-        {
-            DebugLog.Log("Could not parse value " + value + " for " + attribute + ". " + e.Message);
-            return null;
-        }
-    }
+    public bool? GetBoolOrNull(string attribute) => Parse(attribute, bool.Parse, attribute);
 
     public bool? GetBoolOrNull<T>(T attribute) where T : struct, Enum => GetBoolOrNull(attribute.ToString());
 
     public bool GetBool(string attribute, bool defaultValue) => GetBoolOrNull(attribute) ?? defaultValue;
 
     public bool GetBool<T>(T attribute, bool defaultValue) where T : struct, Enum => GetBool(attribute.ToString(), defaultValue);
+
+    private static float ParseDecimal(string value)
+    {
+        var percent = value.EndsWith('%');
+        var number = float.Parse(percent ? value[..^1] : value, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
+        return percent ? number / 100 : number;
+    }
+
+    /// <summary>Null when absent, empty or unparsable; the last with a line naming the value and what it was for.</summary>
+    private T? Parse<T>(string attribute, Func<string, T> parse, string what)
+        where T : struct
+    {
+        if (GetStringOrNull(attribute) is not { } value) return null;
+        try
+        {
+            return parse(value);
+        }
+        catch (Exception e) when (e is FormatException or OverflowException)
+        {
+            DebugLog.Log("Could not parse value " + value + " for " + what + ". " + e.Message);
+            return null;
+        }
+    }
 }
