@@ -1,9 +1,9 @@
-using System.Text.Json;
 using Kelto;
 using Kelto.Reporting;
 using Kelto.UI;
 using Sprintfield.Engine.Platform;
 using Sprintfield.Game.Content;
+using Sprintfield.Game.Tests.Services;
 
 namespace Sprintfield.Game.Tests.Content;
 
@@ -43,16 +43,6 @@ public sealed class ErrorSceneTests : IDisposable
 
     private IEnumerable<string> Exceptions() => game.Lines.Where(l => l.Type == LogType.Exception).Select(l => l.Text);
 
-    private IEnumerable<string?> AnalyticsErrors()
-    {
-        using var stream = new FileStream(Path.Combine(game.World.Folders!.TelemetryPath, "analytics.jsonl"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        using var reader = new StreamReader(stream);
-        var errors = new List<string?>();
-        while (reader.ReadLine() is { } line)
-        {
-            var root = JsonDocument.Parse(line).RootElement;
-            if (root.GetProperty("op").GetString() == "GameAnalytics.EventError") errors.Add(root.GetProperty("args").GetProperty("message").GetString());
-        }
-        return errors;
-    }
+    private IEnumerable<string?> AnalyticsErrors() =>
+        TelemetryFile.Calls(game.World.Folders!.TelemetryPath, "analytics", "GameAnalytics.EventError").Select(args => args.GetProperty("message").GetString());
 }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Kelto;
 using Kelto.Reporting;
 using Sprintfield.Engine;
@@ -189,22 +188,9 @@ public sealed class ErrorReporterTests : IDisposable
             World.Frames(1);
         }
 
-        public IEnumerable<(string? Severity, string? Message)> AnalyticsErrors()
-        {
-            var path = Path.Combine(folder, "analytics.jsonl");
-            if (!File.Exists(path)) return [];
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            using var reader = new StreamReader(stream);
-            var errors = new List<(string?, string?)>();
-            while (reader.ReadLine() is { } line)
-            {
-                var root = JsonDocument.Parse(line).RootElement;
-                if (root.GetProperty("op").GetString() != "GameAnalytics.EventError") continue;
-                var args = root.GetProperty("args");
-                errors.Add((args.GetProperty("severity").GetString(), args.GetProperty("message").GetString()));
-            }
-            return errors;
-        }
+        public IEnumerable<(string? Severity, string? Message)> AnalyticsErrors() =>
+            TelemetryFile.Calls(folder, "analytics", "GameAnalytics.EventError")
+                .Select(args => (args.GetProperty("severity").GetString(), args.GetProperty("message").GetString()));
 
         public void Dispose()
         {
