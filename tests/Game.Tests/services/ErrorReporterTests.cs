@@ -119,6 +119,20 @@ public sealed class ErrorReporterTests : IDisposable
     }
 
     [Fact]
+    public void An_exception_logged_by_another_thread_is_left_to_the_log()
+    {
+        var log = rig.World.Log;
+        var other = new Thread(() => log.Exception(new InvalidOperationException("elsewhere")));
+        other.Start();
+        other.Join();
+        Assert.Empty(rig.Raised);
+
+        rig.Throw(new InvalidOperationException("here"));
+
+        Assert.Contains("here", Assert.Single(rig.Raised));
+    }
+
+    [Fact]
     public void The_stack_is_cut_for_the_analytics_but_passed_whole_to_the_error_event()
     {
         var stack = string.Concat(Enumerable.Range(0, 60).Select(i => $"  at Kelto.Step{i:00} () in /src/step.cs:{i}\n"));

@@ -70,10 +70,13 @@ public class ErrorReporter : ScriptableController
         world.Log.MessageLogged += CaptureLog;
     }
 
-    /// <summary>Acts on the first line of type exception only; every other line is ignored.</summary>
+    /// <summary>
+    /// Acts on the first line of type exception logged on the main thread; every other line is ignored. One logged by
+    /// another thread stays in the log only: the reporter's work is the game's, which runs on the main thread alone.
+    /// </summary>
     public void CaptureLog(string condition, string stacktrace, LogType type)
     {
-        if (type != LogType.Exception || world is null) return;
+        if (type != LogType.Exception || world is null || World.CurrentOrNull != world) return;
         world.Log.MessageLogged -= CaptureLog;
         try
         {
