@@ -23,10 +23,10 @@ public sealed class GameAnalyticsEvents(TelemetryChannel? telemetry)
     public void EventVirtualCurrency(bool isSpend, string currency, float amount, string itemType, string itemId) =>
         telemetry?.Call("GameAnalytics.EventVirtualCurrency", ("flow", isSpend ? "sink" : "source"), ("currency", currency), ("amount", amount), ("itemType", itemType), ("itemId", itemId));
 
-    /// <summary>The event id is the hierarchy joined with ":".</summary>
     /// <summary>An error event of severity "error".</summary>
     public void EventError(string message) => telemetry?.Call("GameAnalytics.EventError", ("severity", "error"), ("message", message));
 
+    /// <summary>The event id is the hierarchy joined with ":".</summary>
     public void EventDesign(float eventValue, params string[] eventHierarchy) =>
         telemetry?.Call("GameAnalytics.EventDesign", ("id", string.Join(':', eventHierarchy)), ("value", eventValue));
 
