@@ -21,10 +21,11 @@ public static class SprintfieldGame
         world.Scenes.Register(LoadingScene.Name, scene => LoadingScene.Build(scene, model));
         world.Scenes.Register(MainScene.Name, scene => MainScene.Build(scene, race));
         world.Scenes.Register(TestScene.Name, TestScene.Build);
+        world.Scenes.Register(ErrorScene.Name, scene => ErrorScene.Build(scene, model));
     }
 
     /// <summary>The scenes a host may start from instead of <see cref="FirstScene"/>, to look at one on its own.</summary>
-    public static IReadOnlyList<string> SceneNames { get; } = [LoadingScene.Name, MainScene.Name, TestScene.Name];
+    public static IReadOnlyList<string> SceneNames { get; } = [LoadingScene.Name, MainScene.Name, TestScene.Name, ErrorScene.Name];
 
     /// <summary>The names of the game's menus and popups.</summary>
     public static IReadOnlyList<string> ScreenNames => GameScreens.Names;

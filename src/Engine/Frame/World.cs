@@ -95,9 +95,26 @@ public sealed class World : IDisposable
         QuitRequested = true;
     }
 
+    /// <summary>
+    /// One frame. Callbacks, routines and handlers have their exceptions logged where they run; one from anywhere
+    /// else (a scene built in the background, the input script, the drawer) is logged here and costs the rest of this
+    /// frame only, so the loop survives it as well.
+    /// </summary>
     public void RunFrame()
     {
         current = this;
+        try
+        {
+            RunFrameSteps();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+    }
+
+    private void RunFrameSteps()
+    {
         Time.BeginFrame();
         Scenes.AdvanceBackgroundLoads();
 

@@ -3,7 +3,7 @@ namespace Sprintfield.Engine.UI;
 /// <summary>
 /// Text in its element's rectangle: <see cref="FontSize"/> canvas units tall, placed by <see cref="Alignment"/>,
 /// wrapped between words when <see cref="Wrap"/> is set, laid out right to left when <see cref="RightToLeft"/> is
-/// set. With <see cref="RichText"/>, &lt;color=#RRGGBB&gt; or &lt;color=#RRGGBBAA&gt; ... &lt;/color&gt; colours the
+/// set, and cut to the lines that fit its height when <see cref="Truncate"/> is set (else they run past it). With <see cref="RichText"/>, &lt;color=#RRGGBB&gt; or &lt;color=#RRGGBBAA&gt; ... &lt;/color&gt; colours the
 /// text between (tags nest; other tags show as written). <see cref="Font"/> null means the host's UI font.
 /// </summary>
 public sealed class Label : Graphic
@@ -19,6 +19,7 @@ public sealed class Label : Graphic
     public bool RichText = true;
     public bool RightToLeft;
     public bool Wrap = true;
+    public bool Truncate;
     /// <summary>Line distance as a multiple of the font's own.</summary>
     public float LineSpacing = 1f;
     public Font? Font;
@@ -41,7 +42,7 @@ public sealed class Label : Graphic
     internal TextLayout LayOut(float width, float height, IFontMetrics metrics)
     {
         var content = Parsed;
-        layout.Update(content, new TextLayoutKey(content.Version, width, height, FontSize, LineSpacing, Alignment, Wrap, RightToLeft, Font, metrics));
+        layout.Update(content, new TextLayoutKey(content.Version, width, height, FontSize, LineSpacing, Alignment, Wrap, RightToLeft, Truncate, Font, metrics));
         return layout;
     }
 

@@ -31,11 +31,12 @@ public static class GameSetup
             ServiceLocator = new ServiceLocator(),
             BIController = standIns.Analytics,
             StateManager = stateManager,
+            // The error reporter and its popup bridge first, so they already listen while the others wake.
             ScriptableControllers =
             [
-                .. standIns.Controllers,
-                new ErrorReporter(),
+                new ErrorReporter { bi = standIns.Analytics, eventAnalytics = new GameAnalyticsEvents(standIns.Sdks.AnalyticsTelemetry) },
                 new ErrorReporterUI(),
+                .. standIns.Controllers,
                 new ScenesController(),
                 new GameObjectsPoolsController(),
             ],

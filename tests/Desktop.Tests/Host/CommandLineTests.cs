@@ -22,7 +22,7 @@ public class CommandLineTests
         { ["--screenshot", "shot.bmp"], "--screenshot writes PNG files only" },
         { ["--screenshot", "/no/such/folder/shot.png"], "'/no/such/folder', does not exist" },
         { ["--screenshot"], "'--screenshot'" },
-        { ["--scene", "Race"], "--scene needs one of: Loading, Main, Test." },
+        { ["--scene", "Race"], "--scene needs one of: Loading, Main, Test, Error." },
         { ["--scene"], "'--scene'" },
         { ["--screen", "Shop"], "--screen needs one of: BeforeGameMenu," },
         { ["--screen", ""], "--screen needs one of:" },

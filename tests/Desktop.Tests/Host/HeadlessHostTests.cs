@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Sprintfield.Desktop.Tests.Host;
 
 public class HeadlessHostTests
@@ -59,6 +61,25 @@ public class HeadlessHostTests
         Assert.Contains("State: Failed to read state file: Stream ended too early", log);
         Assert.DoesNotContain("NullReferenceException", log);
         Assert.Equal([0x08, 0x05, 0x12], File.ReadAllBytes(data.File("private/dat.a")));
+    }
+
+    [Fact]
+    public void AnUncaughtExceptionEndsTheRunAsAFailureTenSecondsLaterWithItsWholeStackInTheLog()
+    {
+        using var data = new TemporaryFolder();
+
+        var result = HostProcess.Run(["--headless", "--scene", "Error", "--frames", "1200", "--data-dir", data.Path]);
+
+        Assert.True(result.ExitCode == 1, result.ToString());
+        var log = File.ReadAllLines(data.File("log.txt"));
+        var thrown = Array.FindIndex(log, line => line.StartsWith("Exception: System.InvalidOperationException: Thrown on purpose by the error scene (1 of 2)", StringComparison.Ordinal));
+        Assert.True(thrown >= 0, string.Join('\n', log));
+        Assert.Matches(@"^   at Sprintfield\.Game\.Content\.ThrowOnPurpose\.Fail\(", log[thrown + 1]);
+        Assert.Matches(@"^   at Sprintfield\.Game\.Content\.ThrowOnPurpose\.Inspect\(", log[thrown + 2]);
+        Assert.Contains(log, line => line.StartsWith("   at Sprintfield.Engine.RoutineScheduler.Step(", StringComparison.Ordinal));
+        // Quit 10 s of 1/60 s frames after the throw at 1 s, well before the frame limit.
+        var quit = Assert.Single(log, line => line.EndsWith("Quitting 10 s after the first uncaught exception", StringComparison.Ordinal));
+        Assert.InRange(float.Parse(quit[..quit.IndexOf(':')], CultureInfo.CurrentCulture), 11f, 11.1f);
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using Kelto;
+using Kelto.Config;
 using Kelto.Reporting;
+using Kelto.Utils;
 
 namespace Sprintfield.Game.Tests.Core;
 
@@ -13,6 +15,9 @@ internal static class CoreStatics
         SingletonsContainer.ResetForTests();
         ServiceLocator.ResetForTests();
         ErrorReporter.ResetForTests();
+        LocaleUtils.ResetForTests();
+        ConfigurationManager.ClearForTests();
+        GameFeaturesUnlockModel.ResetForTests();
         GameState.Instance = null;
         DebugLog.ResetFilter();
     }

@@ -13,10 +13,13 @@ internal static class TextPopups
 
     private static MenuController Build(World world, string name, string title, Color button)
     {
-        // Room for eight lines: the texts sent are failures, which name a file or an error and can run long.
+        // Room for seven lines above the button: the texts sent are failures, which name a file or an error and can
+        // run long; an error with its whole stack runs longer still, and is cut there rather than run over the button.
         var (popup, panel) = ScreenTemplate.Popup(world, name, new Vector2(900, 1000));
         ScreenTemplate.Title(panel, title);
-        panel.AddComponent<ParameterTextView>().label = ScreenTemplate.Body(panel, "", 210, 540);
+        var body = ScreenTemplate.Body(panel, "", 210, 490);
+        body.Truncate = true;
+        panel.AddComponent<ParameterTextView>().label = body;
         ScreenTemplate.FooterButton(panel, "OK Button", 0, 480, button, "OK", ScreenTemplate.Close(popup));
         return popup;
     }

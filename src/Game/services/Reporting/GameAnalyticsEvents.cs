@@ -4,7 +4,8 @@ namespace Kelto.Reporting;
 
 /// <summary>
 /// The event-analytics forwarder, for now a stand-in with no SDK behind it: each call is one line of the analytics
-/// telemetry, with the arguments as the SDK would get them. Only what the race and the wallet call so far.
+/// telemetry, with the arguments as the SDK would get them. Only what the race, the wallet and the error
+/// reporter call so far.
 /// </summary>
 public sealed class GameAnalyticsEvents(TelemetryChannel? telemetry)
 {
@@ -21,6 +22,9 @@ public sealed class GameAnalyticsEvents(TelemetryChannel? telemetry)
 
     public void EventVirtualCurrency(bool isSpend, string currency, float amount, string itemType, string itemId) =>
         telemetry?.Call("GameAnalytics.EventVirtualCurrency", ("flow", isSpend ? "sink" : "source"), ("currency", currency), ("amount", amount), ("itemType", itemType), ("itemId", itemId));
+
+    /// <summary>An error event of severity "error".</summary>
+    public void EventError(string message) => telemetry?.Call("GameAnalytics.EventError", ("severity", "error"), ("message", message));
 
     /// <summary>The event id is the hierarchy joined with ":".</summary>
     public void EventDesign(float eventValue, params string[] eventHierarchy) =>
