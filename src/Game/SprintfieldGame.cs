@@ -15,6 +15,7 @@ public static class SprintfieldGame
     {
         GameSetup.CreateLogFilter().OnEnable();
         var standIns = new StandIns(Sdks.Install(world));
+        HapticFeedback.Install(world, standIns.Sdks.Haptics);
         var model = GameSetup.CreateModel(standIns);
         GameScreens.Register(world);
         var race = new RaceAssets(world, model, standIns);

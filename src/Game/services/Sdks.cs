@@ -1,5 +1,6 @@
 using Kelto.Advertising;
 using Kelto.Reporting;
+using Kelto.Vibration;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Platform;
 using Sprintfield.Game.Services.Local;
@@ -14,6 +15,7 @@ namespace Sprintfield.Game.Services;
 public sealed class Sdks : IDisposable
 {
     private readonly IPumpedStandIn[] pumped;
+    private readonly LocalHaptics localHaptics;
 
     /// <summary>The stand-ins over a data folder (none: no files read or written), driven by the given clocks.</summary>
     public Sdks(string? dataFolder, string? telemetryFolder, GameTime time, ILogSink log, StandInSettings? settings = null)
@@ -26,6 +28,7 @@ public sealed class Sdks : IDisposable
         Publisher = publisher;
         AdMediation = ads;
         Attribution = new LocalAttributionSdk(AnalyticsTelemetry);
+        localHaptics = new LocalHaptics(Telemetry.Channel("haptics"), time);
         pumped = [publisher, ads];
     }
 
@@ -36,6 +39,8 @@ public sealed class Sdks : IDisposable
     public IPublisherSdk Publisher { get; }
     public IAdMediationSdk AdMediation { get; }
     public IAttributionSdk Attribution { get; }
+    /// <summary>The platform's haptics: telemetry and a flash at the window's edge.</summary>
+    public IHapticsLibrary Haptics => localHaptics;
 
     /// <summary>The stand-ins over the world's data folders, pumped every frame by an object kept across scene loads.</summary>
     public static Sdks Install(World world)
@@ -47,6 +52,7 @@ public sealed class Sdks : IDisposable
         pump.SetActive(false);
         pump.AddComponent<SdksPump>().sdks = sdks;
         pump.SetActive(true);
+        HapticsMarker.Place(world.Scenes.Persistent, sdks.localHaptics);
         return sdks;
     }
 

@@ -34,6 +34,7 @@ public sealed class RaceAssets
         PlayerJoinEffect = Content.PlayerJoinEffect.Create(world);
         RaceMenus.Fill(world, Ranks);
         model.ScriptableControllers.Add(new RunnerRankController { model = Ranks });
+        model.ScriptableControllers.Add(new DifficultyController { stateManager = StateManager, model = Rivals.Difficulty, rankModel = Ranks, rubberBandingModel = Rivals.Banding });
         RaceResultMenus.Fill(world, Ranks, Stage);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kelto.Reporting;
 using Kelto.Utils;
+using Kelto.Vibration;
 using Product;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Physics;
@@ -58,7 +59,13 @@ public static class RunnerTemplate
         runner.animationsController = animations;
         runner.groundLayerMask = RaceLayers.GroundMask;
         AddTag(obj, runner);
-        if (isPlayer) AddIndicator(obj.Transform, runner);
+        if (isPlayer)
+        {
+            AddIndicator(obj.Transform, runner);
+            // Only the player's own boosts and falls are felt, not the rivals'.
+            runner.speedBoostVibration = nameof(VibrationType.MediumImpact);
+            runner.respawnVibration = nameof(VibrationType.HeavyImpact);
+        }
         return runner;
     }
 
