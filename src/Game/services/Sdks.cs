@@ -1,5 +1,6 @@
 using Kelto.Advertising;
 using Kelto.Reporting;
+using Kelto.ServiceProviders.Facebook;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Platform;
 using Sprintfield.Game.Services.Local;
@@ -8,7 +9,8 @@ namespace Sprintfield.Game.Services;
 
 /// <summary>
 /// The outside services the game talks to, chosen once at start-up. Today every one is a local stand-in, set by
-/// <c>stand-ins.json</c>, reading <c>remote-config.json</c> and writing <c>telemetry/*.jsonl</c> in the data folder.
+/// <c>stand-ins.json</c>, reading <c>remote-config.json</c> and writing <c>telemetry/*.jsonl</c> in the data folder;
+/// links too, unless <c>stand-ins.json</c> asks for the desktop's opener.
 /// Their callbacks wait for <see cref="Pump"/>, once a frame on the main thread.
 /// </summary>
 public sealed class Sdks : IDisposable
@@ -26,7 +28,10 @@ public sealed class Sdks : IDisposable
         Publisher = publisher;
         AdMediation = ads;
         Attribution = new LocalAttributionSdk(AnalyticsTelemetry);
-        pumped = [publisher, ads];
+        var social = new LocalSocialNetworkSdk(Settings, Telemetry.Channel("social"), time);
+        SocialNetwork = social;
+        LinksStandIn = new LocalLinkOpener(Telemetry.Channel("links"));
+        pumped = [publisher, ads, social];
     }
 
     public StandInSettings Settings { get; }
@@ -36,6 +41,9 @@ public sealed class Sdks : IDisposable
     public IPublisherSdk Publisher { get; }
     public IAdMediationSdk AdMediation { get; }
     public IAttributionSdk Attribution { get; }
+    public ISocialNetworkSdk SocialNetwork { get; }
+    /// <summary>Records the links the game opens, unless the settings ask for the desktop's opener.</summary>
+    public LocalLinkOpener LinksStandIn { get; }
 
     /// <summary>The stand-ins over the world's data folders, pumped every frame by an object kept across scene loads.</summary>
     public static Sdks Install(World world)
@@ -47,6 +55,15 @@ public sealed class Sdks : IDisposable
         pump.SetActive(false);
         pump.AddComponent<SdksPump>().sdks = sdks;
         pump.SetActive(true);
+        if (sdks.Settings.OpenLinks)
+        {
+            world.Links.Opener = new SystemLinkOpener(world.Log);
+        }
+        else
+        {
+            world.Links.Opener = sdks.LinksStandIn;
+            LinkNotice.Place(world, sdks.LinksStandIn);
+        }
         return sdks;
     }
 

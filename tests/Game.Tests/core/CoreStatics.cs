@@ -1,5 +1,6 @@
 using Kelto;
 using Kelto.Reporting;
+using Kelto.ServiceProviders.Facebook;
 
 namespace Sprintfield.Game.Tests.Core;
 
@@ -13,6 +14,7 @@ internal static class CoreStatics
         SingletonsContainer.ResetForTests();
         ServiceLocator.ResetForTests();
         ErrorReporter.ResetForTests();
+        FacebookController.ResetForTests();
         GameState.Instance = null;
         DebugLog.ResetFilter();
     }
