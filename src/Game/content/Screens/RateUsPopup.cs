@@ -15,10 +15,10 @@ internal static class RateUsPopup
 
     public static MenuController Build(World world)
     {
-        var (popup, panel) = ScreenTemplate.Popup(world, GameScreens.RateUsPopup, new Vector2(900, 820));
+        var (popup, panel) = ScreenTemplate.Popup(world, GameScreens.RateUsPopup, new Vector2(900, 900));
         popup.SceneObject.AddComponent<RequestRateUsView>();
         ScreenTemplate.Title(panel, "Having fun?");
-        ScreenTemplate.Body(panel, "Rate Sprintfield on the store,\nor tell us what would make\nit better.", 200, 240);
+        ScreenTemplate.Body(panel, "Rate Sprintfield on the store,\nor tell us what would make\nit better.", 190, 230);
         Action(panel, "Feedback Button", -200, UiKit.Sky, "FEEDBACK", new RequestLeaveFeedbackGameMessageGenerator(), popup);
         Action(panel, "Rate Button", 200, UiKit.Sun, "RATE", new RequestRateGameMessageGenerator(), popup);
         ScreenTemplate.FooterButton(panel, NotNowButton, 0, 400, UiKit.InkSoft, "NOT NOW", ScreenTemplate.Close(popup));

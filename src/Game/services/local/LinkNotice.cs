@@ -44,7 +44,7 @@ public sealed class LinkNotice : Component
         rect.AnchoredPosition = new Vector2(0, -24);
         rect.SizeDelta = new Vector2(-48, 260);
         var panel = strip.AddComponent<Image>();
-        panel.Color = Color.FromBytes(20, 26, 51, 230);
+        panel.Color = Color.FromBytes(20, 26, 51, 250);
         panel.CornerRadius = 28;
         panel.RaycastTarget = false;
 
