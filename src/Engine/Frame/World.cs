@@ -46,6 +46,7 @@ public sealed class World : IDisposable
         Ui = new UiSystem(this);
         Physics = new PhysicsWorld(log);
         AnimationPhase = new AnimationPhase(this);
+        Links = new OutgoingLinks(log);
         current = this;
     }
 
@@ -68,6 +69,8 @@ public sealed class World : IDisposable
     public Preferences? Preferences { get; init; }
     public DataFolders? Folders { get; init; }
     public DeviceInfo Device { get; init; } = new();
+    /// <summary>Web pages and mail links leave the game through here.</summary>
+    public OutgoingLinks Links { get; }
     public IInputSource? InputSource { get; set; }
     public PhysicsWorld Physics { get; }
 

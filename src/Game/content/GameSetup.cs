@@ -1,4 +1,5 @@
 using Kelto;
+using Kelto.RateUs;
 using Kelto.Reporting;
 using Kelto.UI;
 using Sprintfield.Game.Services;
@@ -10,6 +11,11 @@ public static class GameSetup
 {
     /// <summary>The application's version text, recorded in the saved state.</summary>
     public const string ApplicationVersion = "1.0.0";
+    public const string ProductName = "Sprintfield";
+    /// <summary>The store the game's page is on, reached over https.</summary>
+    public const string StoreHost = "store.sprintfield.example";
+    /// <summary>Where feedback and support mails go.</summary>
+    public const string SupportAddress = "support@sprintfield.example";
 
     /// <summary>
     /// The game's log filter: every tag shows but the hub's, whose line per subscription and per message would
@@ -25,9 +31,10 @@ public static class GameSetup
     {
         var stateManager = new GameStateManager { ApplicationVersion = ApplicationVersion };
         standIns.Wallet.gameStateManager = stateManager;
-        return new GameModel
+        var model = new GameModel
         {
             GameNamespace = "com.sprintfield.game",
+            ProductName = ProductName,
             ServiceLocator = new ServiceLocator(),
             BIController = standIns.Analytics,
             StateManager = stateManager,
@@ -41,5 +48,13 @@ public static class GameSetup
                 new GameObjectsPoolsController(),
             ],
         };
+        model.ScriptableControllers.Add(new FeedbackController
+        {
+            gameStateManager = stateManager,
+            gameModel = model,
+            storeHost = StoreHost,
+            supportAddress = SupportAddress,
+        });
+        return model;
     }
 }

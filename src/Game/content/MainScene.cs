@@ -147,6 +147,7 @@ public static class MainScene
         flow.useSwipeController = new() { key = Services.RemoteKeys.UseSwipeController, defaultValue = true };
         flow.stageRewardsModel = race.Rewards;
         flow.defaultInterstitialPlacement = "DefaultInterstitial";
+        flow.havingFunPopup = GameScreens.Get(world, GameScreens.RateUsPopup);
 
         var win = new SceneObject("Win Menu Controller", scene).AddComponent<RaceWinMenuController>();
         win.menu = GameScreens.Get(world, GameScreens.WinMenu);

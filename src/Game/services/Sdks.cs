@@ -1,6 +1,7 @@
 using Kelto.Advertising;
 using Kelto.Reporting;
 using Kelto.Vibration;
+using Kelto.ServiceProviders.Facebook;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Platform;
 using Sprintfield.Game.Services.Local;
@@ -9,7 +10,8 @@ namespace Sprintfield.Game.Services;
 
 /// <summary>
 /// The outside services the game talks to, chosen once at start-up. Today every one is a local stand-in, set by
-/// <c>stand-ins.json</c>, reading <c>remote-config.json</c> and writing <c>telemetry/*.jsonl</c> in the data folder.
+/// <c>stand-ins.json</c>, reading <c>remote-config.json</c> and writing <c>telemetry/*.jsonl</c> in the data folder;
+/// links too, unless <c>stand-ins.json</c> asks for the desktop's opener.
 /// Their callbacks wait for <see cref="Pump"/>, once a frame on the main thread.
 /// </summary>
 public sealed class Sdks : IDisposable
@@ -29,7 +31,10 @@ public sealed class Sdks : IDisposable
         AdMediation = ads;
         Attribution = new LocalAttributionSdk(AnalyticsTelemetry);
         localHaptics = new LocalHaptics(Telemetry.Channel("haptics"), time);
-        pumped = [publisher, ads];
+        var social = new LocalSocialNetworkSdk(Settings, Telemetry.Channel("social"), time);
+        SocialNetwork = social;
+        LinksStandIn = new LocalLinkOpener(Telemetry.Channel("links"));
+        pumped = [publisher, ads, social];
     }
 
     public StandInSettings Settings { get; }
@@ -41,6 +46,9 @@ public sealed class Sdks : IDisposable
     public IAttributionSdk Attribution { get; }
     /// <summary>The platform's haptics: telemetry and a flash at the window's edge.</summary>
     public IHapticsLibrary Haptics => localHaptics;
+    public ISocialNetworkSdk SocialNetwork { get; }
+    /// <summary>Records the links the game opens, unless the settings ask for the desktop's opener.</summary>
+    public LocalLinkOpener LinksStandIn { get; }
 
     /// <summary>The stand-ins over the world's data folders, pumped every frame by an object kept across scene loads.</summary>
     public static Sdks Install(World world)
@@ -53,6 +61,15 @@ public sealed class Sdks : IDisposable
         pump.AddComponent<SdksPump>().sdks = sdks;
         pump.SetActive(true);
         HapticsMarker.Place(world.Scenes.Persistent, sdks.localHaptics);
+        if (sdks.Settings.OpenLinks)
+        {
+            world.Links.Opener = new SystemLinkOpener(world.Log);
+        }
+        else
+        {
+            world.Links.Opener = sdks.LinksStandIn;
+            LinkNotice.Place(world, sdks.LinksStandIn);
+        }
         return sdks;
     }
 

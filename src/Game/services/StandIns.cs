@@ -1,6 +1,7 @@
 using Kelto;
 using Kelto.EditorGadgets;
 using Kelto.Reporting;
+using Kelto.ServiceProviders.Facebook;
 using Kelto.Utils;
 using Kelto.Web;
 using Product;
@@ -11,9 +12,10 @@ namespace Sprintfield.Game.Services;
 
 /// <summary>
 /// The shared assets of the services and of the subsystems the race calls before they exist in full: the analytics
-/// facade over the SDKs, the connectivity check, the wallet, the arenas, the cosmetic catalogues, names, flags and
-/// palettes. Each is the real type with only what the race uses, and content where the race reads it. The content
-/// takes what its scenes need from here and lists <see cref="Controllers"/> in the start-up model.
+/// facade over the SDKs, the social-network controller, the connectivity check, the wallet, the arenas, the cosmetic
+/// catalogues, names, flags and palettes. Each is the real type with only what the race uses, and content where the
+/// race reads it. The content takes what its scenes need from here and lists <see cref="Controllers"/> in the start-up
+/// model.
 /// </summary>
 public sealed class StandIns
 {
@@ -26,8 +28,10 @@ public sealed class StandIns
     public StandIns(Sdks sdks)
     {
         Sdks = sdks;
+        SocialNetwork = new FacebookController { sdk = sdks.SocialNetwork };
         Analytics = new BIController
         {
+            facebookController = SocialNetwork,
             publisherSdk = sdks.Publisher,
             attributionSdk = sdks.Attribution,
             telemetry = sdks.AnalyticsTelemetry,
@@ -44,6 +48,7 @@ public sealed class StandIns
 
     public Sdks Sdks { get; }
     public BIController Analytics { get; }
+    public FacebookController SocialNetwork { get; }
     public InternetConnectionChecker Connectivity { get; }
     public CurrencyController Wallet { get; }
     public AllArenasModel Arenas { get; }
@@ -56,7 +61,7 @@ public sealed class StandIns
     public MaterialPaletteSettings Palettes { get; }
 
     /// <summary>The controllers among them, in their start-up order, the analytics facade first.</summary>
-    public IEnumerable<ScriptableController> Controllers => [Analytics, Connectivity, Wallet, ArenasController, Palettes];
+    public IEnumerable<ScriptableController> Controllers => [Analytics, SocialNetwork, Connectivity, Wallet, ArenasController, Palettes];
 
     private static AllArenasModel CreateArenas()
     {

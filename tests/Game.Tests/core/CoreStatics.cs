@@ -2,6 +2,7 @@ using Kelto;
 using Kelto.Config;
 using Kelto.Reporting;
 using Kelto.Utils;
+using Kelto.ServiceProviders.Facebook;
 
 namespace Sprintfield.Game.Tests.Core;
 
@@ -18,6 +19,7 @@ internal static class CoreStatics
         LocaleUtils.ResetForTests();
         ConfigurationManager.ClearForTests();
         GameFeaturesUnlockModel.ResetForTests();
+        FacebookController.ResetForTests();
         GameState.Instance = null;
         DebugLog.ResetFilter();
     }

@@ -59,7 +59,7 @@ public sealed class StageFlowTests
         Assert.Collection(progression,
             line => Assert.Contains("\"status\":\"Start\",\"stage\":\"1\"", line),
             line => Assert.Contains("\"status\":\"Complete\",\"stage\":\"1\",\"score\":1", line));
-        Assert.Single(game.Telemetry("analytics", "Facebook.LogEvent"), line => line.Contains("\"name\":\"StageComplete\",\"valueToSum\":1", StringComparison.Ordinal));
+        Assert.Single(game.Telemetry("social", "LogAppEvent"), line => line.Contains("\"name\":\"StageComplete\",\"valueToSum\":1", StringComparison.Ordinal));
         Assert.Contains("\"level\":1", Assert.Single(game.Telemetry("publisher", "NotifyLevelCompleted")));
         Assert.Contains("\"amount\":100,\"itemType\":\"Race\",\"itemId\":\"1\"", Assert.Single(game.Telemetry("analytics", "GameAnalytics.EventVirtualCurrency")));
     }

@@ -18,7 +18,8 @@ public sealed class StandInSettingsTests : IDisposable
         using var culture = new CultureScope("fr-FR");
         File.WriteAllText(FilePath, """
             { "offline": true, "autoAnswerLevelReports": false, "settingsLoadDelay": 1.5, "readyDelay": 0,
-              "levelReportDelay": 2, "adLoadDelay": 0.25, "adsAnalyticsAppKey": "0a1b2c3d", "adQualityAppKey": "k" }
+              "levelReportDelay": 2, "adLoadDelay": 0.25, "adsAnalyticsAppKey": "0a1b2c3d", "adQualityAppKey": "k",
+              "openLinks": true, "socialInitDelay": 0.75, "socialInitFails": true, "socialScreenDuration": 1.5 }
             """);
 
         var settings = StandInSettings.Load(FilePath);
@@ -27,6 +28,7 @@ public sealed class StandInSettingsTests : IDisposable
         Assert.False(settings.AutoAnswerLevelReports);
         Assert.Equal((1.5f, 0f, 2f, 0.25f), (settings.SettingsLoadDelay, settings.ReadyDelay, settings.LevelReportDelay, settings.AdLoadDelay));
         Assert.Equal(("0a1b2c3d", "k"), (settings.AdsAnalyticsAppKey, settings.AdQualityAppKey));
+        Assert.Equal((true, 0.75f, true, 1.5f), (settings.OpenLinks, settings.SocialInitDelay, settings.SocialInitFails, settings.SocialScreenDuration));
     }
 
     [Theory]

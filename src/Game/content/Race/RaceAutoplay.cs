@@ -12,7 +12,8 @@ namespace Sprintfield.Game.Content;
 /// <summary>
 /// Plays the race unattended, through the pointer as a person would: on the before-game menu it waits a moment and
 /// taps; during the race it holds the finger down and swipes to hold the line of the bridges over the gaps, which every
-/// segment leaves clear; on the win menu it presses continue. A tap that changed nothing is repeated after a while.
+/// segment leaves clear; on the win menu it presses continue; to the rate-us popup it says not now. A tap that changed
+/// nothing is repeated after a while.
 /// </summary>
 public sealed class RaceAutoplay(World world) : IInputSource
 {
@@ -60,9 +61,14 @@ public sealed class RaceAutoplay(World world) : IInputSource
     {
         var waited = now - menuSince;
         var canRetry = now - lastTapAt >= RetryAfter;
+        if (screens!.GetTopPopup() is { Name: GameScreens.RateUsPopup } rateUs)
+        {
+            if (waited >= 1 && canRetry && ButtonCentre(rateUs, RateUsPopup.NotNowButton) is { } notNow) Tap(notNow, now, frame);
+            return;
+        }
         if (menuName == GameScreens.WinMenu)
         {
-            if (waited >= 1 && canRetry && ContinueButtonCentre() is { } button) Tap(button, now, frame);
+            if (waited >= 1 && canRetry && menu is not null && ButtonCentre(menu, RaceMenus.ContinueButton) is { } button) Tap(button, now, frame);
             return;
         }
         if (menuName == GameScreens.BeforeGameMenu)
@@ -105,9 +111,9 @@ public sealed class RaceAutoplay(World world) : IInputSource
         position.X += Math.Clamp(missing / player.turnSensitivity * width, -width / 2f, width / 2f);
     }
 
-    private Vector2? ContinueButtonCentre()
+    private static Vector2? ButtonCentre(MenuController screen, string name)
     {
-        if (menu is null || ComponentUtils.FindChildComponent<Button>(menu.SceneObject, RaceMenus.ContinueButton, includeInactive: false) is not { } button) return null;
+        if (ComponentUtils.FindChildComponent<Button>(screen.SceneObject, name, includeInactive: false) is not { } button) return null;
         var canvas = button.GetComponentInParent<Canvas>()?.RootCanvas;
         var rect = ((RectTransform)button.Transform).CanvasRect;
         return rect.Center * (canvas?.ScaleFactor ?? 1);

@@ -33,7 +33,7 @@ public static class RaceMenus
         var result = win.SceneObject.AddComponent<WinResultView>();
         result.runnerRankModel = ranks;
         result.label = Find<Label>(win, "Result");
-        Find<MessageButton>(win, ContinueButton).messages =
+        Find<ButtonClickView>(win, ContinueButton)._clickedMessages =
             [new RequestReportStageCompleteMessageGenerator { shouldShowInterstitial = true, didWinStage = true }];
     }
 

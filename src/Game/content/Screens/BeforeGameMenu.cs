@@ -25,7 +25,7 @@ internal static class BeforeGameMenu
         UiKit.Text(UiKit.Fill("Caption", tap.Transform), "TAP TO START", 72, UiKit.Sun);
 
         var help = UiKit.PillButton("How To Play Button", area.Transform, new Vector2(0.5f, 0), new Vector2(0, 200), 560, UiKit.Sky, "HOW TO PLAY", Color.White);
-        help.SceneObject.AddComponent<MessageButton>().messages = [new RequestShowUIMessageGenerator { prefab = howToPlay }];
+        help.SceneObject.AddComponent<ButtonClickView>()._clickedMessages = [new RequestShowUIMessageGenerator { prefab = howToPlay }];
         return menu;
     }
 }

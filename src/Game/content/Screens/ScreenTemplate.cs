@@ -50,7 +50,7 @@ internal static class ScreenTemplate
     public static Button FooterButton(SceneObject panel, string name, float x, float width, Color color, string caption, params IMessageGenerator[] messages)
     {
         var button = UiKit.PillButton(name, panel.Transform, new Vector2(0.5f, 0), new Vector2(x, 70 + UiKit.ButtonHeight / 2), width, color, caption, Color.White);
-        button.SceneObject.AddComponent<MessageButton>().messages = messages;
+        button.SceneObject.AddComponent<ButtonClickView>()._clickedMessages = [.. messages];
         return button;
     }
 

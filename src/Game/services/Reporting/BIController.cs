@@ -1,3 +1,4 @@
+using Kelto.ServiceProviders.Facebook;
 using Sprintfield.Engine;
 using Sprintfield.Game.Services.Local;
 
@@ -13,6 +14,8 @@ public class BIController : ScriptableController, ILoadingDelayer
     [Required] public IPublisherSdk? publisherSdk;
     /// <summary>Not a forwarder: the stage flow calls the attribution SDK directly.</summary>
     [Required] public IAttributionSdk? attributionSdk;
+    /// <summary>Given to the social-network forwarder, which queues app events with it until the SDK has initialised.</summary>
+    [Required] public FacebookController? facebookController;
     /// <summary>Where the stand-in forwarders record their calls.</summary>
     public TelemetryChannel? telemetry;
     public string[] remoteBoolKeys = [];
@@ -46,7 +49,7 @@ public class BIController : ScriptableController, ILoadingDelayer
         DebugLog.Assert(publisherSdk is not null, "BIController has no publisher SDK");
         halvarin = new HalvarinEvents(publisherSdk!, remoteBoolKeys, remoteFloatKeys, remoteIntKeys, remoteStringKeys, telemetry);
         gameAnalytics = new GameAnalyticsEvents(telemetry);
-        facebook = new FacebookEvents(telemetry);
+        facebook = new FacebookEvents(facebookController);
     }
 
     public override void OnGameAwake()

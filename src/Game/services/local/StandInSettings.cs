@@ -24,6 +24,16 @@ public sealed class StandInSettings
     public float LevelReportDelay { get; set; } = 0.3f;
     public float AdLoadDelay { get; set; } = 1f;
 
+    /// <summary>When set, links open with the desktop's own opener; otherwise the stand-in records and shows them.</summary>
+    public bool OpenLinks { get; set; }
+
+    /// <summary>From the social-network SDK's initialisation to its answer.</summary>
+    public float SocialInitDelay { get; set; } = 0.5f;
+    /// <summary>When set, every social-network initialisation fails.</summary>
+    public bool SocialInitFails { get; set; }
+    /// <summary>How long the social-network SDK's own screen covers the game after a successful initialisation; 0 for never.</summary>
+    public float SocialScreenDuration { get; set; }
+
     public string AdsAnalyticsAppKey { get; set; } = "";
     public string AdQualityAppKey { get; set; } = "";
 
@@ -53,6 +63,10 @@ public sealed class StandInSettings
         settings.ReadyDelay = Delay(values, "readyDelay", settings.ReadyDelay);
         settings.LevelReportDelay = Delay(values, "levelReportDelay", settings.LevelReportDelay);
         settings.AdLoadDelay = Delay(values, "adLoadDelay", settings.AdLoadDelay);
+        settings.OpenLinks = JsonUtils.GetBool(values, "openLinks", settings.OpenLinks);
+        settings.SocialInitDelay = Delay(values, "socialInitDelay", settings.SocialInitDelay);
+        settings.SocialInitFails = JsonUtils.GetBool(values, "socialInitFails", settings.SocialInitFails);
+        settings.SocialScreenDuration = Delay(values, "socialScreenDuration", settings.SocialScreenDuration);
         settings.AdsAnalyticsAppKey = JsonUtils.GetString(values, "adsAnalyticsAppKey", "") ?? "";
         settings.AdQualityAppKey = JsonUtils.GetString(values, "adQualityAppKey", "") ?? "";
         return settings;
