@@ -20,6 +20,9 @@ public abstract class Network
 
     protected abstract void Start(HttpRequest request);
 
+    /// <summary>Hands a request on to another network, for a stand-in in front of the device's.</summary>
+    protected static void StartOn(Network network, HttpRequest request) => network.Start(request);
+
     /// <summary>An answer: an error text for codes of 400 and more, none below.</summary>
     protected static void Answer(HttpRequest request, int code, string? reason, Dictionary<string, string> headers, byte[] body) =>
         request.Finish(code, code >= 400 ? StatusError(code, reason) : null, isNetworkError: false, headers, body);
