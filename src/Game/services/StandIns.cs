@@ -1,5 +1,6 @@
 using Kelto;
 using Kelto.EditorGadgets;
+using Kelto.Messages;
 using Kelto.Reporting;
 using Kelto.Utils;
 using Kelto.Web;
@@ -36,7 +37,12 @@ public sealed class StandIns
             remoteIntKeys = RemoteKeys.Ints,
             remoteStringKeys = RemoteKeys.Strings,
         };
-        Connectivity = new InternetConnectionChecker { settings = sdks.Settings };
+        Connectivity = new InternetConnectionChecker { urlToPoll = sdks.Settings.ProbeUrl };
+        sdks.FollowConnectivity(Connectivity.GetIsConnected);
+        Timeouts = new TimeoutsController
+        {
+            model = new TimeoutsModel { pollTimeoutsOnMessages = [new GotUTCTimeMessagePredicate(), new MessagePredicateBase<SceneLoadedMessage>()] },
+        };
         Wallet = new CurrencyController { bi = Analytics };
         Arenas = CreateArenas();
         Palettes = CreatePalettes();
@@ -44,7 +50,11 @@ public sealed class StandIns
 
     public Sdks Sdks { get; }
     public BIController Analytics { get; }
+    /// <summary>The server-corrected clock; its operations are static, the instance only wakes it.</summary>
+    public RealUtcTime ServerClock { get; } = new();
     public InternetConnectionChecker Connectivity { get; }
+    public WebRequestsController WebRequests { get; } = new();
+    public TimeoutsController Timeouts { get; }
     public CurrencyController Wallet { get; }
     public AllArenasModel Arenas { get; }
     public ArenasController ArenasController { get; } = new();
@@ -56,7 +66,7 @@ public sealed class StandIns
     public MaterialPaletteSettings Palettes { get; }
 
     /// <summary>The controllers among them, in their start-up order, the analytics facade first.</summary>
-    public IEnumerable<ScriptableController> Controllers => [Analytics, Connectivity, Wallet, ArenasController, Palettes];
+    public IEnumerable<ScriptableController> Controllers => [Analytics, ServerClock, Connectivity, WebRequests, Timeouts, Wallet, ArenasController, Palettes];
 
     private static AllArenasModel CreateArenas()
     {
