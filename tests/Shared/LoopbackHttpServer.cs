@@ -22,6 +22,9 @@ internal sealed record Reply(int Status, string Reason = "", byte[]? Body = null
     /// <summary>No Content-Length: the body ends when the connection closes.</summary>
     public bool CloseDelimited { get; init; }
 
+    /// <summary>After the reply the connection stays open until the server is disposed: with no length, the body never ends.</summary>
+    public bool KeepOpen { get; init; }
+
     public static Reply Text(int status, string reason, string text, params (string Name, string Value)[] headers) =>
         new(status, reason, Encoding.UTF8.GetBytes(text)) { Headers = [.. headers] };
 }
@@ -103,6 +106,7 @@ internal sealed class LoopbackHttpServer : IDisposable
                     return;
                 }
                 await stream.WriteAsync(Encode(reply), stop.Token);
+                if (reply.KeepOpen) await Task.Delay(Timeout.Infinite, stop.Token);
             }
             catch (Exception e) when (e is OperationCanceledException or IOException or SocketException or ObjectDisposedException)
             {
