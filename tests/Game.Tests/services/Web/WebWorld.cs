@@ -8,8 +8,7 @@ namespace Sprintfield.Game.Tests.Services.Web;
 
 /// <summary>
 /// A fresh world on a manual clock with the start-up component that hosts the web routines, a saved record for the
-/// server-corrected clock, and the given network (the device's, against a loopback server, or a scripted one). The
-/// device's counts as reachable whatever this machine's interfaces say, as loopback needs none of them.
+/// server-corrected clock, and the given network (the device's, against a loopback server, or a scripted one).
 /// </summary>
 internal sealed class WebWorld : IDisposable
 {
@@ -23,9 +22,14 @@ internal sealed class WebWorld : IDisposable
     {
         CoreStatics.Reset();
         World = new CoreTestWorld();
-        if (network is null) network = new Reachable(device = new HttpNetwork(TimeSpan.FromSeconds(10)));
+        if (network is null) network = new ReachableNetwork(device = new HttpNetwork(TimeSpan.FromSeconds(10)));
         World.World.Network = network;
-        Host = new SceneObject("GameController").AddComponent<GameController>();
+        // Wired while inactive, so it is created with its model.
+        var host = new SceneObject("GameController");
+        host.SetActive(false);
+        Host = host.AddComponent<GameController>();
+        Host.model = new GameModel { AppleAppId = "1" };
+        host.SetActive(true);
         GameState.Instance = new GameState();
     }
 
@@ -57,12 +61,5 @@ internal sealed class WebWorld : IDisposable
         World.Dispose();
         RealUtcTime.ClearSubscribersForTests();
         CoreStatics.Reset();
-    }
-
-    private sealed class Reachable(Network device) : Network
-    {
-        public override NetworkReachability Reachability => NetworkReachability.ReachableViaLocalAreaNetwork;
-
-        protected override void Start(HttpRequest request) => StartOn(device, request);
     }
 }
