@@ -8,8 +8,8 @@ namespace Sprintfield.Desktop;
 
 /// <summary>
 /// Starts and ends the game on this computer. Start-up, in order: the data folders, the log (console and file),
-/// the device's network, the preferences, the world and the game's scenes, the window (unless headless), the world's drawer and input
-/// (autoplay's script in place of the window's), the first scene.
+/// the device's network, the preferences, the world and the game's scenes, the window (unless headless), the world's
+/// drawer and input (autoplay's script in place of the window's), the first scene.
 /// Then frames run; at the end the screenshot is taken, the world is told it quits and the figures are printed.
 /// </summary>
 internal static class GameHost
