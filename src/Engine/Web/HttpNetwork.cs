@@ -102,9 +102,10 @@ public sealed class HttpNetwork : Network, IDisposable
                 : "Timed out after " + timeout.TotalSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture) + " s";
             Fail(request, why, isNetworkError: true);
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or ObjectDisposedException)
+        catch (Exception e)
         {
-            Fail(request, e.Message, isNetworkError: true);
+            // On a thread of its own: whatever went wrong must still end the request, or its caller waits for good.
+            Fail(request, e.Message, isNetworkError: e is HttpRequestException or IOException or ObjectDisposedException);
         }
     }
 

@@ -76,6 +76,19 @@ public sealed class HttpNetworkTests : IDisposable
     }
 
     [Fact]
+    public void A_request_that_cannot_be_put_together_fails_instead_of_waiting_for_good()
+    {
+        var server = Server(_ => new Reply(200, "OK"));
+        var request = new HttpRequest("POST", server.Url()) { Body = [1], ContentType = "no/such type" };
+
+        SendAndWait(Device(), request);
+
+        Assert.Equal((0, false), (request.ResponseCode, request.IsNetworkError));
+        Assert.NotNull(request.Error);
+        Assert.Empty(server.Received);
+    }
+
+    [Fact]
     public void A_refused_connection_is_a_network_error()
     {
         var request = SendAndWait(Device(), new HttpRequest("GET", LoopbackHttpServer.RefusingUrl()));

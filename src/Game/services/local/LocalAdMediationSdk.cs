@@ -19,7 +19,8 @@ namespace Sprintfield.Game.Services.Local;
 /// <see cref="TapBanner"/> clicks it, presents its screen and leaves the application, and the screen is dismissed a
 /// delay later.</item>
 /// </list>
-/// While offline every load and show fails. Ids are written hashed.
+/// While <see cref="IsConnected"/> answers false (the game sets it to the connectivity tracker), every load and show
+/// fails. Ids are written hashed.
 /// </summary>
 public sealed class LocalAdMediationSdk : IAdMediationSdk, IPumpedStandIn
 {
