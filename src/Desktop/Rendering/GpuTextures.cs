@@ -6,12 +6,14 @@ namespace Sprintfield.Desktop.Rendering;
 
 /// <summary>
 /// The GPU copy of each picture that materials show, loaded on first use from the game's content folder by the
-/// texture's relative path (textures with the same path share it). A picture that cannot be loaded is reported
-/// once and drawn as plain white, so the material's colour still shows.
+/// texture's relative path (textures with the same path share it), or decoded from its bytes when made at run time
+/// (one copy per texture). A picture that cannot be loaded is reported once and drawn as plain white, so the
+/// material's colour still shows.
 /// </summary>
 internal sealed class GpuTextures : IDisposable
 {
     private readonly Dictionary<string, Texture2D> loaded = new(StringComparer.Ordinal);
+    private readonly Dictionary<EngineTexture, Texture2D> decoded = new(ReferenceEqualityComparer.Instance);
     private readonly string contentFolder;
     private readonly ILogSink log;
 
@@ -30,6 +32,13 @@ internal sealed class GpuTextures : IDisposable
     public Texture2D Get(EngineTexture? texture)
     {
         if (texture is null) return White;
+        if (texture.EncodedImage is { } bytes)
+        {
+            if (decoded.TryGetValue(texture, out var made)) return made;
+            made = Decode(texture, bytes);
+            decoded.Add(texture, made);
+            return made;
+        }
         if (loaded.TryGetValue(texture.Path, out var gpu)) return gpu;
         gpu = Load(texture);
         loaded.Add(texture.Path, gpu);
@@ -38,9 +47,10 @@ internal sealed class GpuTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var texture in loaded.Values)
+        foreach (var texture in loaded.Values.Concat(decoded.Values))
             if (texture.Id != White.Id) Raylib.UnloadTexture(texture);
         loaded.Clear();
+        decoded.Clear();
         Raylib.UnloadTexture(White);
     }
 
@@ -52,7 +62,19 @@ internal sealed class GpuTextures : IDisposable
             log.Warning($"The texture '{texture.Path}' is missing from '{contentFolder}'; it is drawn white.");
             return White;
         }
-        var gpu = Raylib.LoadTexture(path);
+        return Prepared(texture, Raylib.LoadTexture(path));
+    }
+
+    private Texture2D Decode(EngineTexture texture, byte[] bytes)
+    {
+        var image = Raylib.LoadImageFromMemory(EngineTexture.EncodedImageType(bytes)!, bytes);
+        var gpu = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        return Prepared(texture, gpu);
+    }
+
+    private Texture2D Prepared(EngineTexture texture, Texture2D gpu)
+    {
         if (!Raylib.IsTextureValid(gpu))
         {
             log.Warning($"The texture '{texture.Path}' could not be loaded; it is drawn white.");

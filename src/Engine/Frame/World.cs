@@ -4,6 +4,7 @@ using Sprintfield.Engine.Input;
 using Sprintfield.Engine.Physics;
 using Sprintfield.Engine.Platform;
 using Sprintfield.Engine.UI;
+using Sprintfield.Engine.Web;
 
 namespace Sprintfield.Engine;
 
@@ -71,6 +72,9 @@ public sealed class World : IDisposable
     public DeviceInfo Device { get; init; } = new();
     /// <summary>Web pages and mail links leave the game through here.</summary>
     public OutgoingLinks Links { get; }
+
+    /// <summary>Where HTTP requests go: the host lends the device's network, and the game may put a stand-in in front.</summary>
+    public Network Network { get; set; } = Network.None;
     public IInputSource? InputSource { get; set; }
     public PhysicsWorld Physics { get; }
 

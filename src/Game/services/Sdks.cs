@@ -18,6 +18,7 @@ public sealed class Sdks : IDisposable
 {
     private readonly IPumpedStandIn[] pumped;
     private readonly LocalHaptics localHaptics;
+    private readonly LocalAdMediationSdk ads;
 
     /// <summary>The stand-ins over a data folder (none: no files read or written), driven by the given clocks.</summary>
     public Sdks(string? dataFolder, string? telemetryFolder, GameTime time, ILogSink log, StandInSettings? settings = null)
@@ -26,7 +27,7 @@ public sealed class Sdks : IDisposable
         Telemetry = new TelemetryLog(telemetryFolder, time, log);
         AnalyticsTelemetry = Telemetry.Channel("analytics");
         var publisher = new LocalPublisherSdk(dataFolder is null ? null : Path.Combine(dataFolder, RemoteConfigFile.FileName), Settings, Telemetry.Channel("publisher"), time);
-        var ads = new LocalAdMediationSdk(Settings, Telemetry.Channel("ads"), time);
+        ads = new LocalAdMediationSdk(Settings, Telemetry.Channel("ads"), time);
         Publisher = publisher;
         AdMediation = ads;
         Attribution = new LocalAttributionSdk(AnalyticsTelemetry);
@@ -50,11 +51,18 @@ public sealed class Sdks : IDisposable
     /// <summary>Records the links the game opens, unless the settings ask for the desktop's opener.</summary>
     public LocalLinkOpener LinksStandIn { get; }
 
-    /// <summary>The stand-ins over the world's data folders, pumped every frame by an object kept across scene loads.</summary>
+    /// <summary>The ad stand-in's loads and shows fail whenever this answers false (by default: while the settings say offline).</summary>
+    public void FollowConnectivity(Func<bool> isConnected) => ads.IsConnected = isConnected;
+
+    /// <summary>
+    /// The stand-ins over the world's data folders, pumped every frame by an object kept across scene loads, and the
+    /// network stand-in in front of the world's network.
+    /// </summary>
     public static Sdks Install(World world)
     {
         var folders = world.Folders;
         var sdks = new Sdks(folders?.Root, folders?.TelemetryPath, world.Time, world.Log);
+        world.Network = new StandInNetwork(sdks.Settings, world.Network, world.Time);
         // Wired while inactive, so the pump is created with its stand-ins.
         var pump = new SceneObject(nameof(SdksPump), world.Scenes.Persistent);
         pump.SetActive(false);

@@ -1,5 +1,6 @@
 using Kelto;
 using Kelto.EditorGadgets;
+using Kelto.Messages;
 using Kelto.Reporting;
 using Kelto.ServiceProviders.Facebook;
 using Kelto.Utils;
@@ -40,7 +41,12 @@ public sealed class StandIns
             remoteIntKeys = RemoteKeys.Ints,
             remoteStringKeys = RemoteKeys.Strings,
         };
-        Connectivity = new InternetConnectionChecker { settings = sdks.Settings };
+        Connectivity = new InternetConnectionChecker { urlToPoll = sdks.Settings.ProbeUrl };
+        sdks.FollowConnectivity(Connectivity.GetIsConnected);
+        Timeouts = new TimeoutsController
+        {
+            model = new TimeoutsModel { pollTimeoutsOnMessages = [new GotUTCTimeMessagePredicate(), new MessagePredicateBase<SceneLoadedMessage>()] },
+        };
         Wallet = new CurrencyController { bi = Analytics };
         Arenas = CreateArenas();
         Palettes = CreatePalettes();
@@ -49,7 +55,11 @@ public sealed class StandIns
     public Sdks Sdks { get; }
     public BIController Analytics { get; }
     public FacebookController SocialNetwork { get; }
+    /// <summary>The server-corrected clock; its operations are static, the instance only wakes it.</summary>
+    public RealUtcTime ServerClock { get; } = new();
     public InternetConnectionChecker Connectivity { get; }
+    public WebRequestsController WebRequests { get; } = new();
+    public TimeoutsController Timeouts { get; }
     public CurrencyController Wallet { get; }
     public AllArenasModel Arenas { get; }
     public ArenasController ArenasController { get; } = new();
@@ -61,7 +71,7 @@ public sealed class StandIns
     public MaterialPaletteSettings Palettes { get; }
 
     /// <summary>The controllers among them, in their start-up order, the analytics facade first.</summary>
-    public IEnumerable<ScriptableController> Controllers => [Analytics, SocialNetwork, Connectivity, Wallet, ArenasController, Palettes];
+    public IEnumerable<ScriptableController> Controllers => [Analytics, SocialNetwork, ServerClock, Connectivity, WebRequests, Timeouts, Wallet, ArenasController, Palettes];
 
     private static AllArenasModel CreateArenas()
     {

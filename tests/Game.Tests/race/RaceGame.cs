@@ -7,6 +7,7 @@ using Module.Stages;
 using Product;
 using Sprintfield.Engine.Input;
 using Sprintfield.Engine.UI;
+using Sprintfield.Engine.Web;
 using Sprintfield.Game.Content;
 using Sprintfield.Game.Tests.Content;
 
@@ -22,7 +23,8 @@ internal sealed class RaceGame : HeadlessGame
     private readonly MessageCounter counter = new();
     private readonly ScriptedInput? script;
 
-    public RaceGame(bool offline = false, bool autoplay = false, int seed = 1) : base(offline, seed)
+    public RaceGame(bool offline = false, bool autoplay = false, int seed = 1, string? standIns = null, Network? network = null)
+        : base(offline, seed, standIns, network)
     {
         if (autoplay) World.InputSource = SprintfieldGame.CreateAutoplay(World);
         else World.InputSource = script = new ScriptedInput();

@@ -1,9 +1,11 @@
 using Kelto;
 using Kelto.Advertising;
+using Kelto.Web.Messages;
 using Module.Stages;
 using Product;
 using Sprintfield.Engine.Platform;
 using Sprintfield.Game.Content;
+using Sprintfield.Game.Services.Local;
 using Sprintfield.Game.Tests.Core.Messages;
 
 namespace Sprintfield.Game.Tests.Race;
@@ -19,7 +21,7 @@ public sealed class StageFlowTests
     private const int ReportFrames = 120;
 
     [Fact]
-    public void Offline_a_tap_only_logs_the_error_and_after_reconnecting_a_tap_starts_the_stage()
+    public void Offline_a_tap_only_logs_the_error_and_once_a_probe_sees_the_connection_back_a_tap_starts_the_stage()
     {
         using var game = new RaceGame(offline: true);
 
@@ -31,7 +33,13 @@ public sealed class StageFlowTests
         Assert.Equal(GameScreens.BeforeGameMenu, game.CurrentMenu);
         Assert.Empty(game.Telemetry("analytics", "GameAnalytics.EventProgression"));
 
-        game.Flow.internetControllerChecker!.settings!.Offline = false;
+        // Back online, but only a probe notices: until then taps are still refused.
+        ((StandInNetwork)game.World.Network).Settings.Offline = false;
+        game.Tap();
+        game.Frames(StartFrames);
+        Assert.Equal(0, game.StagesStarted);
+
+        GlobalMessagesHub.Instance.Dispatch(RequestCheckInternetConnectionMessage.Instance);
         game.Tap();
         Assert.True(game.RunUntil(() => game.StagesStarted == 1, StartFrames));
         Assert.Equal(GameScreens.InGameMenu, game.CurrentMenu);

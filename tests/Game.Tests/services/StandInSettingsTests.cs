@@ -46,4 +46,49 @@ public sealed class StandInSettingsTests : IDisposable
         Assert.Equal((defaults.ReadyDelay, defaults.LevelReportDelay), (settings.ReadyDelay, settings.LevelReportDelay));
         Assert.Equal(warned, fixture.World.Lines.Any(line => line.Type == LogType.Warning));
     }
+
+    [Theory]
+    [InlineData("""{ }""", NetworkMode.Online, false)]
+    [InlineData("""{ "network": "probe" }""", NetworkMode.Probe, false)]
+    [InlineData("""{ "network": "OFFLINE" }""", NetworkMode.Offline, false)]
+    [InlineData("""{ "offline": true }""", NetworkMode.Offline, false)]
+    [InlineData("""{ "network": "probe", "offline": true }""", NetworkMode.Offline, false)]
+    [InlineData("""{ "network": "probe", "offline": false }""", NetworkMode.Probe, false)]
+    [InlineData("""{ "network": "satellite" }""", NetworkMode.Online, true)]
+    [InlineData("""{ "network": "online, probe" }""", NetworkMode.Online, true)]
+    [InlineData("""{ "network": 2 }""", NetworkMode.Online, true)]
+    public void The_network_mode_comes_from_its_entry_and_the_offline_switch_wins(string contents, NetworkMode mode, bool warned)
+    {
+        File.WriteAllText(FilePath, contents);
+
+        Assert.Equal(mode, StandInSettings.Load(FilePath).Network);
+        Assert.Equal(warned, fixture.World.Lines.Any(line => line.Type == LogType.Warning));
+    }
+
+    [Theory]
+    [InlineData("https://status.example.org/ping", "https://status.example.org/ping")]
+    [InlineData("http://127.0.0.1:8080/", "http://127.0.0.1:8080/")]
+    [InlineData("http://example.org/?token=abc", null)]
+    [InlineData("file:///etc/hosts", null)]
+    [InlineData("ping", null)]
+    public void The_probe_address_must_be_https_or_loopback_and_a_refused_one_is_logged_without_its_query(string url, string? taken)
+    {
+        File.WriteAllText(FilePath, "{ \"probeUrl\": \"" + url + "\" }");
+
+        Assert.Equal(taken ?? new StandInSettings().ProbeUrl, StandInSettings.Load(FilePath).ProbeUrl);
+        var warnings = fixture.World.Lines.Where(line => line.Type == LogType.Warning).Select(line => line.Text).ToList();
+        Assert.Equal(taken is null, warnings.Count == 1);
+        Assert.DoesNotContain(warnings, line => line.Contains("token", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Going_offline_and_back_returns_to_the_mode_before()
+    {
+        var settings = new StandInSettings { Network = NetworkMode.Probe };
+
+        settings.Offline = true;
+        Assert.Equal(NetworkMode.Offline, settings.Network);
+        settings.Offline = false;
+        Assert.Equal(NetworkMode.Probe, settings.Network);
+    }
 }

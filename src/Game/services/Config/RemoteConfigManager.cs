@@ -1,6 +1,7 @@
 using Kelto.Collections;
 using Kelto.Reporting;
 using Kelto.Utils;
+using Kelto.Web;
 using Sprintfield.Engine;
 
 namespace Kelto.Config;
@@ -35,6 +36,8 @@ public sealed partial class RemoteConfigManager : ILoadingDelayer
     public bool useTestConfig;
     /// <summary>The secure address of the host that serves the definitions documents.</summary>
     public string definitionsHost = "https://config.sprintfield.example";
+    /// <summary>The definitions download in flight; nothing in this game starts one.</summary>
+    public TextWebRequest? configRequest;
 
     public bool IsInitialized => initialized;
 
@@ -92,6 +95,15 @@ public sealed partial class RemoteConfigManager : ILoadingDelayer
             DebugLog.LogError("Loading test config defined in RemoteConfigManager");
             OnConfigLoaded(JsonUtils.StripComments(testConfig.Text));
         }
+    }
+
+    /// <summary>The end of <see cref="configRequest"/>: its text is loaded and the request forgotten, or its error logged.</summary>
+    public void OnConfigRequestCompleted(IWebRequest request)
+    {
+        var text = configRequest?.Text;
+        var error = configRequest is null ? "no request" : configRequest.Error;
+        if (string.IsNullOrEmpty(error)) configRequest = null;
+        OnConfigRequestCompleted(error, text);
     }
 
     /// <summary>The end of the definitions download: its text, or the error it failed with.</summary>

@@ -19,7 +19,8 @@ namespace Sprintfield.Game.Services.Local;
 /// <see cref="TapBanner"/> clicks it, presents its screen and leaves the application, and the screen is dismissed a
 /// delay later.</item>
 /// </list>
-/// While offline every load and show fails. Ids are written hashed.
+/// While <see cref="IsConnected"/> answers false (the game sets it to the connectivity tracker), every load and show
+/// fails. Ids are written hashed.
 /// </summary>
 public sealed class LocalAdMediationSdk : IAdMediationSdk, IPumpedStandIn
 {
@@ -42,6 +43,7 @@ public sealed class LocalAdMediationSdk : IAdMediationSdk, IPumpedStandIn
         this.settings = settings;
         this.telemetry = telemetry;
         this.time = time;
+        IsConnected = () => !settings.Offline;
         Analytics = new LocalAdAnalyticsAddOn(telemetry);
         AdQuality = new LocalAdQualityAddOn(telemetry);
         // The game never starts this SDK: it starts itself, as the real one does outside the game.
@@ -51,6 +53,9 @@ public sealed class LocalAdMediationSdk : IAdMediationSdk, IPumpedStandIn
             LoadConsentView();
         });
     }
+
+    /// <summary>Asked at each load and show: while it answers false, they fail with no internet connection.</summary>
+    public Func<bool> IsConnected { get; set; }
 
     public IAdAnalyticsAddOn Analytics { get; }
     public IAdQualityAddOn AdQuality { get; }
@@ -96,7 +101,7 @@ public sealed class LocalAdMediationSdk : IAdMediationSdk, IPumpedStandIn
         telemetry.Call("LoadInterstitial");
         After(settings.AdLoadDelay, () =>
         {
-            if (settings.Offline)
+            if (!IsConnected())
             {
                 Raise("InterstitialLoadFailed", InterstitialLoadFailed, OfflineError);
                 return;
@@ -155,7 +160,7 @@ public sealed class LocalAdMediationSdk : IAdMediationSdk, IPumpedStandIn
         telemetry.Call("LoadBanner", ("size", size), ("position", position));
         After(settings.AdLoadDelay, () =>
         {
-            if (settings.Offline)
+            if (!IsConnected())
             {
                 Raise("BannerLoadFailed", BannerLoadFailed, OfflineError);
                 return;
@@ -203,7 +208,7 @@ public sealed class LocalAdMediationSdk : IAdMediationSdk, IPumpedStandIn
 
     public void Pump() => callbacks.RunDue(time.RealTimeSinceStartup);
 
-    private void LoadRewardedVideo() => SetRewardedVideoAvailable(!settings.Offline);
+    private void LoadRewardedVideo() => SetRewardedVideoAvailable(IsConnected());
 
     private void SetRewardedVideoAvailable(bool available)
     {
@@ -214,7 +219,7 @@ public sealed class LocalAdMediationSdk : IAdMediationSdk, IPumpedStandIn
 
     private void LoadConsentView()
     {
-        if (settings.Offline)
+        if (!IsConnected())
         {
             Raise("ConsentViewLoadFailed", ConsentViewLoadFailed, OfflineError);
             return;
@@ -222,7 +227,7 @@ public sealed class LocalAdMediationSdk : IAdMediationSdk, IPumpedStandIn
         Raise("ConsentViewLoaded", ConsentViewLoaded, ConsentViewType);
         After(0, () =>
         {
-            if (settings.Offline)
+            if (!IsConnected())
             {
                 Raise("ConsentViewShowFailed", ConsentViewShowFailed, OfflineError);
                 return;
@@ -233,7 +238,7 @@ public sealed class LocalAdMediationSdk : IAdMediationSdk, IPumpedStandIn
     }
 
     // Offline wins over a missing ad: without a network nothing could be shown anyway.
-    private AdError? ShowError(bool adReady) => settings.Offline ? OfflineError : adReady ? null : NoAdError;
+    private AdError? ShowError(bool adReady) => !IsConnected() ? OfflineError : adReady ? null : NoAdError;
 
     private void RaiseImpression(string adUnit, string placement)
     {

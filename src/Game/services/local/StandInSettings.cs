@@ -1,5 +1,7 @@
 using Kelto;
 using Kelto.Utils;
+using Kelto.Web;
+using Sprintfield.Engine.Web;
 
 namespace Sprintfield.Game.Services.Local;
 
@@ -12,8 +14,27 @@ public sealed class StandInSettings
 {
     public const string FileName = "stand-ins.json";
 
-    /// <summary>The connectivity check answers offline while set.</summary>
-    public bool Offline { get; set; }
+    private NetworkMode modeBeforeOffline;
+
+    public NetworkMode Network { get; set; } = NetworkMode.Online;
+
+    /// <summary>
+    /// The network is unreachable while set (the same as <see cref="NetworkMode.Offline"/>); cleared, it goes back to the
+    /// mode it had before.
+    /// </summary>
+    public bool Offline
+    {
+        get => Network == NetworkMode.Offline;
+        set
+        {
+            if (value == Offline) return;
+            if (value) modeBeforeOffline = Network;
+            Network = value ? NetworkMode.Offline : modeBeforeOffline;
+        }
+    }
+
+    /// <summary>The address the connectivity tracker probes; https, or http to this machine.</summary>
+    public string ProbeUrl { get; set; } = InternetConnectionChecker.DefaultUrlToPoll;
 
     /// <summary>When false, level reports are never answered (the game waits with input off).</summary>
     public bool AutoAnswerLevelReports { get; set; } = true;
@@ -57,7 +78,9 @@ public sealed class StandInSettings
             DebugLog.LogWarning("Stand-in settings at " + path + " are not a JSON object, using the defaults");
             return settings;
         }
-        settings.Offline = JsonUtils.GetBool(values, "offline", settings.Offline);
+        settings.Network = Mode(values, settings.Network);
+        if (JsonUtils.GetBool(values, "offline", false)) settings.Offline = true;
+        settings.ProbeUrl = ProbeAddress(values, settings.ProbeUrl);
         settings.AutoAnswerLevelReports = JsonUtils.GetBool(values, "autoAnswerLevelReports", settings.AutoAnswerLevelReports);
         settings.SettingsLoadDelay = Delay(values, "settingsLoadDelay", settings.SettingsLoadDelay);
         settings.ReadyDelay = Delay(values, "readyDelay", settings.ReadyDelay);
@@ -70,6 +93,28 @@ public sealed class StandInSettings
         settings.AdsAnalyticsAppKey = JsonUtils.GetString(values, "adsAnalyticsAppKey", "") ?? "";
         settings.AdQualityAppKey = JsonUtils.GetString(values, "adQualityAppKey", "") ?? "";
         return settings;
+    }
+
+    private static NetworkMode Mode(Dictionary<string, object?> values, NetworkMode defaultValue)
+    {
+        if (!values.ContainsKey("network")) return defaultValue;
+        var text = JsonUtils.GetString(values, "network");
+        foreach (var mode in Enum.GetValues<NetworkMode>())
+        {
+            if (string.Equals(text, mode.ToString(), StringComparison.OrdinalIgnoreCase)) return mode;
+        }
+        DebugLog.LogWarning("Stand-in setting network is '" + text + "', not online, offline or probe; using " + defaultValue.ToString().ToLowerInvariant());
+        return defaultValue;
+    }
+
+    // Probes go out in the clear only to this machine.
+    private static string ProbeAddress(Dictionary<string, object?> values, string defaultValue)
+    {
+        if (!values.ContainsKey("probeUrl")) return defaultValue;
+        var url = JsonUtils.GetString(values, "probeUrl");
+        if (WebAddress.IsAllowed(url)) return url!;
+        DebugLog.LogWarning("Stand-in setting probeUrl '" + WebAddress.ForLog(url) + "' is not https (or http to this machine); using " + defaultValue);
+        return defaultValue;
     }
 
     // A negative or non-finite delay would schedule into the past or never: keep the default.
