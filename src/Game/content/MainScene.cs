@@ -53,7 +53,9 @@ public static class MainScene
         var canvas = GameCanvas.Build(scene);
         var capture = TouchSurface(canvas.SceneObject);
         var player = Player(race, runner, capture);
-        Flow(scene, race, runner, player, capture).leaderboardController = Podium.Build(scene, race, camera);
+        var podium = Podium.Build(scene, race, camera);
+        Flow(scene, race, runner, player, capture).leaderboardController = podium;
+        SceneAudio.Build(scene, race.Audio, camera, podium);
         TouchCursor.Place(scene);
     }
 
@@ -147,6 +149,9 @@ public static class MainScene
         flow.useSwipeController = new() { key = Services.RemoteKeys.UseSwipeController, defaultValue = true };
         flow.stageRewardsModel = race.Rewards;
         flow.defaultInterstitialPlacement = "DefaultInterstitial";
+        flow.stageStartSound = race.Audio.Sounds.StageStart;
+        flow.mainMenuMusic = SceneAudio.MenuMusic;
+        flow.gameMusic = SceneAudio.RaceMusic;
 
         var win = new SceneObject("Win Menu Controller", scene).AddComponent<RaceWinMenuController>();
         win.menu = GameScreens.Get(world, GameScreens.WinMenu);
@@ -156,6 +161,7 @@ public static class MainScene
         win.bi = standIns.Analytics;
         win.stageModel = race.Stage;
         win.runnerRankModel = race.Ranks;
+        win.soundOnTrigger = race.Audio.Sounds.Finish;
         return win;
     }
 }
