@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Sprintfield.Engine.Audio;
 using Sprintfield.Engine.Platform;
 
@@ -21,6 +22,8 @@ internal sealed class SoundSynth(int seed)
     public static int Samples(float seconds) => (int)MathF.Round(seconds * SampleRate);
 
     /// <summary>Adds the note; with <paramref name="wrap"/> what passes the end of the buffer continues at its start.</summary>
+    // Run once at start-up: compiled optimised at once, not first as the quick unoptimised tier.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Add(float[] buffer, in Note note, bool wrap = false)
     {
         var start = Samples(note.Start);
@@ -55,6 +58,7 @@ internal sealed class SoundSynth(int seed)
     /// A burst of noise, halving every <paramref name="halfLife"/> seconds; <paramref name="brightness"/> from 0 (a dull
     /// rumble) to 1 (a bright hiss) is a one-pole filter's share of each new sample.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Noise(float[] buffer, float start, float duration, float volume, float halfLife, float brightness, bool wrap = false)
     {
         var first = Samples(start);
