@@ -23,6 +23,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>raylib's device when it opens, else the null device; only whether the device is ready decides.</summary>
     public static IAudioDevice Open()
     {
+        AlsaErrorLines.Drop();
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioDevice();
         return new NullAudioDevice("no audio device could be opened here");

@@ -19,13 +19,13 @@ internal static class SettingsPopup
 
     public static MenuController Build(World world)
     {
-        var (popup, panel) = ScreenTemplate.Popup(world, GameScreens.SettingsPopup, new Vector2(900, 1000));
+        var (popup, panel) = ScreenTemplate.Popup(world, GameScreens.SettingsPopup, new Vector2(900, 1100));
         ScreenTemplate.Title(panel, "Settings");
-        Switch(panel, "Sound Switch", 230, "SOUND", new RequestToggleSoundMessageGenerator(), new SoundStateChangedMessagePredicate(),
+        Switch(panel, "Sound Switch", 220, "SOUND", new RequestToggleSoundMessageGenerator(), new SoundStateChangedMessagePredicate(),
             static (node, on) => node.AddComponent<DrawIfSoundEnabled>().drawIfEnabled = on);
         Switch(panel, "Music Switch", 400, "MUSIC", new RequestToggleMusicMessageGenerator(), new MusicStateChangedMessagePredicate(),
             static (node, on) => node.AddComponent<DrawIfMusicEnabled>().drawIfEnabled = on);
-        Switch(panel, "Vibration Switch", 570, "VIBRATION", new RequestToggleVibrationsMessageGenerator(), new VibrationStateChangedMessagePredicate(),
+        Switch(panel, "Vibration Switch", 580, "VIBRATION", new RequestToggleVibrationsMessageGenerator(), new VibrationStateChangedMessagePredicate(),
             static (node, on) => node.AddComponent<DrawIfVibrationEnabled>().drawIfEnabled = on);
         ScreenTemplate.FooterButton(panel, "Done Button", 0, 520, UiKit.Sun, "DONE", ScreenTemplate.Close(popup));
         return popup;
@@ -33,7 +33,7 @@ internal static class SettingsPopup
 
     private static void Switch(SceneObject panel, string name, float fromTop, string caption, IMessageGenerator toggle, IMessagePredicate changed, Action<SceneObject, bool> drawIf)
     {
-        var button = UiKit.PillButton(name, panel.Transform, new Vector2(0.5f, 1), new Vector2(0, -fromTop - UiKit.ButtonHeight / 2), RowWidth, UiKit.Sky, caption, Color.White);
+        var button = UiKit.PillButton(name, panel.Transform, new Vector2(0.5f, 1), new Vector2(0, -fromTop), RowWidth, UiKit.Sky, caption, Color.White);
         UiKit.RectOf(button.SceneObject.Transform.Find("Caption")!.SceneObject).AnchoredPosition = new Vector2(-90, 0);
         button.SceneObject.AddComponent<MessageButton>().messages = [toggle];
         State(button.SceneObject, "On", "ON", UiKit.Sun, on: true, changed, drawIf);
