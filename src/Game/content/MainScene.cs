@@ -55,7 +55,8 @@ public static class MainScene
         var player = Player(race, runner, capture);
         var podium = Podium.Build(scene, race, camera);
         Flow(scene, race, runner, player, capture).leaderboardController = podium;
-        SceneAudio.Build(scene, race.Audio, camera, podium);
+        SceneAudio.Build(scene, race.Audio, camera);
+        SceneAudio.Stings(podium, race.Audio.Sounds);
         TouchCursor.Place(scene);
     }
 

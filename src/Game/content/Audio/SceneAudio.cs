@@ -26,7 +26,7 @@ internal static class SceneAudio
 
     public static PlayMusicConfig RaceMusic => new() { musicIndex = GameAudio.RaceMusic, trackIndex = RaceTrack, fadeOutTrackIndex = MenuTrack, volumeChangeDuration = CrossFadeSeconds };
 
-    public static AudioController Build(Scene scene, GameAudio audio, Camera camera, LeaderboardController podium)
+    public static AudioController Build(Scene scene, GameAudio audio, Camera camera)
     {
         // The service comes after its sources, so they are there when it collects them.
         var root = new SceneObject("Audio", scene);
@@ -54,9 +54,13 @@ internal static class SceneAudio
         controller._musicSources = music;
 
         camera.SceneObject.AddComponent<AudioListener>();
-        // The podium's first camera of either kind comes on as the result is shown.
-        podium.firstWinVCamera!.SceneObject.AddComponent<PlayAudioEventOnEnable>().audioEvent = audio.Sounds.Win;
-        podium.firstLoseVCamera!.SceneObject.AddComponent<PlayAudioEventOnEnable>().audioEvent = audio.Sounds.Lose;
         return controller;
+    }
+
+    /// <summary>The podium's first camera of either kind comes on as the result is shown: its sting plays then.</summary>
+    public static void Stings(LeaderboardController podium, GameSounds sounds)
+    {
+        podium.firstWinVCamera!.SceneObject.AddComponent<PlayAudioEventOnEnable>().audioEvent = sounds.Win;
+        podium.firstLoseVCamera!.SceneObject.AddComponent<PlayAudioEventOnEnable>().audioEvent = sounds.Lose;
     }
 }
