@@ -102,23 +102,25 @@ public sealed class AudioCaptureTests(CapturedAudio capture) : IDisposable
         return created;
     }
 
-    // Plays a quarter second of a 440 Hz tone, then reads what the device mixed from just before the play to well past
-    // the tone's end. The world's clock stands still meanwhile, so only the device decides when the tone is over.
+    // Plays a quarter second of a 440 Hz tone and reads what the device mixed from just before the play to well past
+    // the tone's end. The world's clock stands still meanwhile, so only the device decides when the tone is over; and
+    // since the device may mix a great deal between any two lines here, the end is counted from after the frame that
+    // handed it the tone.
     private float[] PlayAndCapture(Action<AudioSource> arrange)
     {
         var source = NewTone(arrange);
         var start = capture.CapturedBytes;
-        var wanted = (int)(source.Clip!.Length * BytesPerSecond) + BytesPerSecond;
-
         source.Play();
+        World.RunFrame();
+        var end = capture.CapturedBytes + (long)(source.Clip!.Length * BytesPerSecond) + BytesPerSecond;
         var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (capture.CapturedBytes < start + wanted)
+        while (capture.CapturedBytes < end)
         {
-            Assert.True(waited.Elapsed < Patience, $"the device mixed {capture.CapturedBytes - start} bytes of {wanted} in {Patience.TotalSeconds} s");
+            Assert.True(waited.Elapsed < Patience, $"the device mixed {capture.CapturedBytes - start} bytes of {end - start} in {Patience.TotalSeconds} s");
             World.RunFrame();
             Thread.Sleep(5);
         }
-        return capture.Read(start, wanted);
+        return capture.Read(start, checked((int)(end - start)));
     }
 
     private AudioSource NewTone(Action<AudioSource> arrange)

@@ -14,20 +14,24 @@ public sealed class GameAudio
     public const int MenuMusic = 0;
     public const int RaceMusic = 1;
 
-    private const int Seed = 0x5f1e1d;
+    private const int EffectsSeed = 0x5f1e1d;
+    private const int MusicSeed = 0x5f1e1e;
 
     public GameAudio(World world)
     {
         var started = Stopwatch.GetTimestamp();
-        var synth = new SoundSynth(Seed);
-        Sounds = new GameSounds(synth);
+        // The loops are most of the work: made beside the effects, each from its own seed, so the result never depends
+        // on which finishes first.
+        var menu = Task.Run(GameMusic.Menu);
+        var race = Task.Run(() => GameMusic.Race(new SoundSynth(MusicSeed)));
+        Sounds = new GameSounds(new SoundSynth(EffectsSeed));
         Model = new AudioModel
         {
             click = Sounds.Click,
             musicClips =
             [
-                new AdjustableAudioClip { clip = GameMusic.Menu(), volume = 0.8f },
-                new AdjustableAudioClip { clip = GameMusic.Race(synth), volume = 0.7f },
+                new AdjustableAudioClip { clip = menu.Result, volume = 0.8f },
+                new AdjustableAudioClip { clip = race.Result, volume = 0.7f },
             ],
             _messageAndAudioPairs = [new MessageAndAudioPair { message = new Product.CoinsCollectedMessagePredicate(), clip = Sounds.Coins }],
         };
