@@ -53,7 +53,10 @@ public static class MainScene
         var canvas = GameCanvas.Build(scene);
         var capture = TouchSurface(canvas.SceneObject);
         var player = Player(race, runner, capture);
-        Flow(scene, race, runner, player, capture).leaderboardController = Podium.Build(scene, race, camera);
+        var podium = Podium.Build(scene, race, camera);
+        Flow(scene, race, runner, player, capture).leaderboardController = podium;
+        SceneAudio.Build(scene, race.Audio, camera);
+        SceneAudio.Stings(podium, race.Audio.Sounds);
         TouchCursor.Place(scene);
     }
 
@@ -148,6 +151,9 @@ public static class MainScene
         flow.stageRewardsModel = race.Rewards;
         flow.defaultInterstitialPlacement = "DefaultInterstitial";
         flow.havingFunPopup = GameScreens.Get(world, GameScreens.RateUsPopup);
+        flow.stageStartSound = race.Audio.Sounds.StageStart;
+        flow.mainMenuMusic = SceneAudio.MenuMusic;
+        flow.gameMusic = SceneAudio.RaceMusic;
 
         var win = new SceneObject("Win Menu Controller", scene).AddComponent<RaceWinMenuController>();
         win.menu = GameScreens.Get(world, GameScreens.WinMenu);
@@ -157,6 +163,7 @@ public static class MainScene
         win.bi = standIns.Analytics;
         win.stageModel = race.Stage;
         win.runnerRankModel = race.Ranks;
+        win.soundOnTrigger = race.Audio.Sounds.Finish;
         return win;
     }
 }

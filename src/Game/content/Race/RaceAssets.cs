@@ -30,6 +30,12 @@ public sealed class RaceAssets
         Rewards = CreateRewards();
         PlayerRunner = RunnerTemplate.Create(world, Look, "Player Runner", Color.FromBytes(61, 139, 255), isPlayer: true, Stage, standIns.Analytics);
         RivalRunner = RivalTemplate.Create(world, Look, Stage, standIns.Analytics);
+        Audio = new GameAudio(world);
+        foreach (var template in new[] { PlayerRunner, RivalRunner })
+        {
+            template.respawnSound = Audio.Sounds.Respawn;
+            template.speedBoostSound = Audio.Sounds.SpeedBoost;
+        }
         Rivals = new RivalAssets(world, model, standIns, PlayerRunner, RivalRunner);
         PlayerJoinEffect = Content.PlayerJoinEffect.Create(world);
         RaceMenus.Fill(world, Ranks);
@@ -52,6 +58,7 @@ public sealed class RaceAssets
     public Runner RivalRunner { get; }
     public RivalAssets Rivals { get; }
     public SceneObject PlayerJoinEffect { get; }
+    public GameAudio Audio { get; }
 
     private static StageModel CreateStageModel(GameStateManager? stateManager, AllArenasModel arenas, RunnerRankModel ranks, StageProgressionModel progression) => new()
     {

@@ -20,8 +20,9 @@ public static class GameScreens
     public const string ErrorPopup = "ErrorPopup";
     public const string ExitPopup = "ExitPopup";
     public const string RateUsPopup = "RateUsPopup";
+    public const string SettingsPopup = "SettingsPopup";
 
-    public static IReadOnlyList<string> Names { get; } = [BeforeGameMenu, InGameMenu, WinMenu, HowToPlayPopup, InfoPopup, ErrorPopup, ExitPopup, RateUsPopup];
+    public static IReadOnlyList<string> Names { get; } = [BeforeGameMenu, InGameMenu, WinMenu, HowToPlayPopup, InfoPopup, ErrorPopup, ExitPopup, RateUsPopup, SettingsPopup];
 
     public static void Register(World world)
     {
@@ -34,6 +35,7 @@ public static class GameScreens
         resources.Register(ResourceFolder + ErrorPopup, TextPopups.Error);
         resources.Register(ResourceFolder + ExitPopup, Content.ExitPopup.Build);
         resources.Register(ResourceFolder + RateUsPopup, Content.RateUsPopup.Build);
+        resources.Register(ResourceFolder + SettingsPopup, Content.SettingsPopup.Build);
     }
 
     /// <summary>The template of that name.</summary>
