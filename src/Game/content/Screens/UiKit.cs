@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kelto.UI;
 using Sprintfield.Engine;
 using Sprintfield.Engine.UI;
 
@@ -82,6 +83,18 @@ internal static class UiKit
         label.Alignment = alignment;
         label.RaycastTarget = false;
         return label;
+    }
+
+    /// <summary>Shows a string model's text at <paramref name="index"/> in the label whenever the node <paramref name="node"/> shows or refreshes.</summary>
+    public static TextView Bind(SceneObject node, Label label, object stringModel, int index)
+    {
+        var text = label.SceneObject.GetComponent<TextComponent>() ?? label.SceneObject.AddComponent<TextComponent>();
+        text.textMesh = label;
+        var view = node.AddComponent<TextView>();
+        view.text = text;
+        view.stringModel = stringModel;
+        view.stringIndex = index;
+        return view;
     }
 
     /// <summary>A pill button with a centred caption; the caller adds what a click does.</summary>
