@@ -45,7 +45,7 @@ public static class MainScene
         RunnerTemplate.Tag(runner).Projection = camera;
         // Spawned copies take the camera from the template, so their names and flags show over their heads.
         RunnerTemplate.Tag(race.RivalRunner).Projection = camera;
-        runner.SetFlag(standIns.Flags.GetFlag(GameState.Instance?.CountryCode));
+        runner.SetFlag(race.Identity.Flags.GetFlag(GameState.Instance?.CountryCode));
         var sun = new SceneObject("Sun", scene);
         sun.Transform.LocalEulerAngles = new Vector3(50, -30, 0);
         sun.AddComponent<DirectionalLight>().Color = Color.FromBytes(255, 246, 230);
@@ -95,11 +95,11 @@ public static class MainScene
         var player = runner.SceneObject.AddComponent<PlayerController>();
         player.stageModel = race.Stage;
         player.runnerRankModel = race.Ranks;
-        player.namesModel = standIns.Names;
+        player.namesModel = race.Identity.Names;
         player.allHatsModel = standIns.Hats;
         player.allSkinsModel = standIns.Skins;
         player.allAccessoriesModel = standIns.Accessories;
-        player.flagsModel = standIns.Flags;
+        player.flagsModel = race.Identity.Flags;
         player.winMenu = GameScreens.Get(runner.World, GameScreens.WinMenu);
         player.joystickModel = race.Joystick;
         player.runner = runner;
@@ -145,6 +145,7 @@ public static class MainScene
         flow.npcRunnerPrefab = race.RivalRunner;
         // Swipe steering unless the publisher says otherwise: the joystick comes with its own issue.
         flow.useSwipeController = new() { key = Services.RemoteKeys.UseSwipeController, defaultValue = true };
+        flow.playerAccountPopup = GameScreens.Get(world, GameScreens.AccountPopup);
         flow.stageRewardsModel = race.Rewards;
         flow.defaultInterstitialPlacement = "DefaultInterstitial";
 

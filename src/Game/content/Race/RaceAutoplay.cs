@@ -11,7 +11,7 @@ namespace Sprintfield.Game.Content;
 
 /// <summary>
 /// Plays the race unattended, through the pointer as a person would: on the before-game menu it waits a moment and
-/// taps; during the race it holds the finger down and swipes to hold the line of the bridges over the gaps, which every
+/// taps (first saving the name the account popup offers, when it is up); during the race it holds the finger down and swipes to hold the line of the bridges over the gaps, which every
 /// segment leaves clear; on the win menu it presses continue. A tap that changed nothing is repeated after a while.
 /// </summary>
 public sealed class RaceAutoplay(World world) : IInputSource
@@ -62,11 +62,16 @@ public sealed class RaceAutoplay(World world) : IInputSource
         var canRetry = now - lastTapAt >= RetryAfter;
         if (menuName == GameScreens.WinMenu)
         {
-            if (waited >= 1 && canRetry && ContinueButtonCentre() is { } button) Tap(button, now, frame);
+            if (waited >= 1 && canRetry && ButtonCentre(menu, RaceMenus.ContinueButton) is { } button) Tap(button, now, frame);
             return;
         }
         if (menuName == GameScreens.BeforeGameMenu)
         {
+            if (screens!.GetTopPopup() is { Name: GameScreens.AccountPopup } account)
+            {
+                if (waited >= MenuWait && canRetry && ButtonCentre(account, AccountPopup.SaveButton) is { } save) Tap(save, now, frame);
+                return;
+            }
             if (waited >= MenuWait && canRetry && !stage!.IsStartRequested && !screens!.IsAnyPopupShown)
                 Tap(new Vector2(world.Screen.Width / 2f, world.Screen.Height / 2f), now, frame);
             return;
@@ -105,9 +110,9 @@ public sealed class RaceAutoplay(World world) : IInputSource
         position.X += Math.Clamp(missing / player.turnSensitivity * width, -width / 2f, width / 2f);
     }
 
-    private Vector2? ContinueButtonCentre()
+    private static Vector2? ButtonCentre(MenuController? screen, string name)
     {
-        if (menu is null || ComponentUtils.FindChildComponent<Button>(menu.SceneObject, RaceMenus.ContinueButton, includeInactive: false) is not { } button) return null;
+        if (screen is null || ComponentUtils.FindChildComponent<Button>(screen.SceneObject, name, includeInactive: false) is not { } button) return null;
         var canvas = button.GetComponentInParent<Canvas>()?.RootCanvas;
         var rect = ((RectTransform)button.Transform).CanvasRect;
         return rect.Center * (canvas?.ScaleFactor ?? 1);

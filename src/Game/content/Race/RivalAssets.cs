@@ -19,13 +19,13 @@ public sealed class RivalAssets
         ("FR", 3), ("DE", 3), ("IT", 2), ("BE", 2), ("NL", 1), ("AT", 1), ("IE", 1), ("RU", 1),
     ];
 
-    public RivalAssets(World world, GameModel model, StandIns standIns, Runner playerRunner, Runner rivalRunner)
+    public RivalAssets(World world, GameModel model, StandIns standIns, FlagsModel flags, Runner playerRunner, Runner rivalRunner)
     {
         Banding = CreateBanding();
         // Neutral banding until the adaptive difficulty, which sets it after every race, takes over: without
         // settings in use the first race could not band at all.
         Banding.UpdateSettingsToMatchDifficulty(0);
-        Flags = CreateFlagController(standIns.Flags);
+        Flags = CreateFlagController(flags);
         model.ScriptableControllers.Add(Flags);
         RivalCatalogue.Fill(world, standIns.Hats, standIns.Skins, standIns.Accessories);
         var spawnRepellent = FlockingZoneKit.SpawnRepellent(world.Scenes.Templates);

@@ -29,7 +29,7 @@ public static class RivalField
     {
         var standIns = race.StandIns;
         var npcs = new SceneObject("NPCs Controller", scene).AddComponent<NpcsController>();
-        npcs.namesModel = standIns.Names;
+        npcs.namesModel = race.Identity.Names;
         npcs.stageModel = race.Stage;
         npcs.runnerRankModel = race.Ranks;
         npcs.rubberBandingModel = race.Rivals.Banding;

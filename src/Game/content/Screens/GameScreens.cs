@@ -19,8 +19,9 @@ public static class GameScreens
     public const string InfoPopup = "InfoPopup";
     public const string ErrorPopup = "ErrorPopup";
     public const string ExitPopup = "ExitPopup";
+    public const string AccountPopup = "AccountPopup";
 
-    public static IReadOnlyList<string> Names { get; } = [BeforeGameMenu, InGameMenu, WinMenu, HowToPlayPopup, InfoPopup, ErrorPopup, ExitPopup];
+    public static IReadOnlyList<string> Names { get; } = [BeforeGameMenu, InGameMenu, WinMenu, HowToPlayPopup, InfoPopup, ErrorPopup, ExitPopup, AccountPopup];
 
     public static void Register(World world)
     {
@@ -32,6 +33,7 @@ public static class GameScreens
         resources.Register(ResourceFolder + InfoPopup, TextPopups.Info);
         resources.Register(ResourceFolder + ErrorPopup, TextPopups.Error);
         resources.Register(ResourceFolder + ExitPopup, Content.ExitPopup.Build);
+        resources.Register(ResourceFolder + AccountPopup, Content.AccountPopup.Build);
     }
 
     /// <summary>The template of that name.</summary>

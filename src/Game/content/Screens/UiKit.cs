@@ -16,6 +16,7 @@ internal static class UiKit
     public static readonly Color Ink = Color.FromBytes(30, 35, 64);
     public static readonly Color InkSoft = Color.FromBytes(88, 96, 128);
     public static readonly Color Paper = Color.FromBytes(255, 255, 255);
+    public static readonly Color Mist = Color.FromBytes(232, 236, 246);
     public static readonly Color Night = Color.FromBytes(20, 26, 51);
     public static readonly Color Dim = Color.FromBytes(10, 12, 30, 150);
     public static readonly Color Sun = Color.FromBytes(255, 184, 36);
