@@ -1,6 +1,7 @@
 using Kelto;
 using Product;
 using Sprintfield.Engine.UI;
+using Sprintfield.Game.Content;
 using Sprintfield.Game.Tests.Core.Messages;
 using Sprintfield.Game.Tests.State;
 
@@ -110,6 +111,18 @@ public sealed class PlayerIdentityTests : IDisposable
 
         Assert.Equal(expected, flags.GetSprite(index)?.Texture.Path);
         Assert.Equal([typeof(FlagsModel.SpriteValues)], flags.GetSpriteValuesEnum()!);
+    }
+
+    [Fact]
+    public void Every_country_of_the_game_draws_a_flag_of_its_own_and_the_default_country_is_among_them()
+    {
+        var designs = FlagTable.Designs();
+
+        var pictures = designs.Select(design => Convert.ToBase64String(design.Paint(36, 24))).ToList();
+
+        Assert.Equal(designs.Length, pictures.Distinct().Count());
+        Assert.Equal(designs.Length, designs.Select(design => design.CountryCode).Distinct().Count());
+        Assert.Contains(FlagTable.DefaultCountry, designs.Select(design => design.CountryCode));
     }
 
     private static FlagsModel Flags() => new()
