@@ -12,7 +12,7 @@ namespace Sprintfield.Game.Content;
 
 /// <summary>
 /// The main scene is the race: the generated track, the player's runner, a follow camera, the canvas with the touch
-/// surface under the screens, and the stage flow that runs one stage after another. Its own tuning is chosen here.
+/// surface and the joystick under the screens, and the stage flow that runs one stage after another. Its own tuning is chosen here.
 /// </summary>
 public static class MainScene
 {
@@ -53,6 +53,7 @@ public static class MainScene
         var canvas = GameCanvas.Build(scene);
         var capture = TouchSurface(canvas.SceneObject);
         var player = Player(race, runner, capture);
+        JoystickKit.Pinned(canvas.Transform, race.Joystick, player);
         Flow(scene, race, runner, player, capture).leaderboardController = Podium.Build(scene, race, camera);
         TouchCursor.Place(scene);
     }
@@ -143,7 +144,7 @@ public static class MainScene
         // The steering mode's sideways boost is set on the rivals' template before each stage, so the rivals spawned
         // for it are copies that have it.
         flow.npcRunnerPrefab = race.RivalRunner;
-        // Swipe steering unless the publisher says otherwise: the joystick comes with its own issue.
+        // Swipe steering unless the publisher says otherwise, which gives the pinned joystick.
         flow.useSwipeController = new() { key = Services.RemoteKeys.UseSwipeController, defaultValue = true };
         flow.playerAccountPopup = GameScreens.Get(world, GameScreens.AccountPopup);
         flow.stageRewardsModel = race.Rewards;

@@ -22,6 +22,8 @@ public sealed class RaceAutoplay(World world) : IInputSource
     private const float LookAhead = 12f;
     private const float MaxHeading = 25f;
     private const float Deadband = 0.4f;
+    // How far from the press point the finger holds a joystick, in screen widths.
+    private const float JoystickReach = 0.1f;
 
     private PlayerController? player;
     private StageControllerBase? stage;
@@ -31,6 +33,7 @@ public sealed class RaceAutoplay(World world) : IInputSource
     private float lastTapAt = float.NegativeInfinity;
     private long releaseAtFrame = -1;
     private Vector2 position;
+    private Vector2 pressedAt;
     private bool held;
 
     public void Poll(InputState input, GameTime time)
@@ -87,7 +90,10 @@ public sealed class RaceAutoplay(World world) : IInputSource
         lastTapAt = now;
     }
 
-    /// <summary>Holds the finger down and drags it by what the heading towards the line of the track lacks.</summary>
+    /// <summary>
+    /// Holds the finger down and drags it by what the heading towards the line of the track lacks; with the joystick,
+    /// holds it off the press point in that heading.
+    /// </summary>
     private void Steer()
     {
         var runner = player!.runner!;
@@ -99,11 +105,17 @@ public sealed class RaceAutoplay(World world) : IInputSource
         if (!held)
         {
             held = true;
-            position = new Vector2(world.Screen.Width / 2f, world.Screen.Height / 3f);
+            position = pressedAt = new Vector2(world.Screen.Width / 2f, world.Screen.Height / 3f);
             return;
         }
         var at = runner.Position;
         var heading = Math.Clamp(MathF.Atan2(SegmentKit.BridgeCentreX - at.X, LookAhead) * MathsUtils.Rad2Deg, -MaxHeading, MaxHeading);
+        if (!player.UseHorizontalDrag)
+        {
+            var radians = heading * MathsUtils.Deg2Rad;
+            position = pressedAt + JoystickReach * world.Screen.Width * new Vector2(MathF.Sin(radians), MathF.Cos(radians));
+            return;
+        }
         var missing = heading - player.DesiredDirectionAngle;
         if (MathF.Abs(missing) < Deadband) return;
         var width = world.Screen.Width;

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Kelto;
+using Kelto.Gameplay.UI;
+using Kelto.UI;
+using Kelto.Utils;
+using Sprintfield.Engine.UI;
+
+namespace Modules.Joystick;
+
+/// <summary>
+/// A joystick that adds up the finger's drag steps into a deflection of at most <see cref="maxVectorMagnitude"/>,
+/// its container shown under the finger while it is down. Its knob sits at the deflection in the vector's own units
+/// (fractions of the screen), so its art is scaled to match. Lifting the finger zeroes the deflection.
+/// </summary>
+public sealed class DragJoystickController : CanvasVectorJoystickControllerBase
+{
+    public CanvasGroup? joystickContainer;
+    public RectTransform? knob;
+    public float maxRadius;
+    public float maxVectorMagnitude;
+
+    private float maxVectorSqrMagnitude;
+    private bool hasUIContainer;
+    private bool hasUIKnob;
+    private Action<TouchEvent>? onTouchDown;
+    private Action<TouchEvent>? onDrag;
+    private Action<TouchEvent>? onTouchUp;
+
+    protected override void StartUp()
+    {
+        base.StartUp();
+        hasUIContainer = joystickContainer is not null;
+        hasUIKnob = knob is not null;
+        var joystick = model!;
+        joystick.Vector = Vector2.Zero;
+        maxVectorSqrMagnitude = maxVectorMagnitude * maxVectorMagnitude;
+        joystick.MaxVectorSquareMagnitude = maxVectorSqrMagnitude;
+        (onTouchDown, onDrag, onTouchUp) = (OnTouchDown, OnDrag, OnTouchUp);
+        if (gameInputCapture is null) return;
+        if (hasUIContainer)
+        {
+            gameInputCapture.OnTouchDownEvent += onTouchDown;
+            joystickContainer!.Hide();
+        }
+        gameInputCapture.OnTouchDragEvent += onDrag;
+        gameInputCapture.OnTouchUpEvent += onTouchUp;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (gameInputCapture is not null)
+        {
+            gameInputCapture.OnTouchDownEvent -= onTouchDown;
+            gameInputCapture.OnTouchDragEvent -= onDrag;
+            gameInputCapture.OnTouchUpEvent -= onTouchUp;
+        }
+        base.OnDestroyed();
+    }
+
+    public void OnTouchDown(TouchEvent touch)
+    {
+        DebugLog.Assert(joystickContainer is not null, "Joystick Container is null");
+        ContainerRect.AnchoredPosition = PointerPositionToCanvasPosition(touch.Position);
+        joystickContainer!.Show();
+    }
+
+    public void OnDrag(TouchEvent touch)
+    {
+        var joystick = model!;
+        joystick.CurrentDelta = touch.Delta * deltaNormalizationFactor;
+        var vector = joystick.Vector + joystick.CurrentDelta;
+        if (vector.LengthSquared() >= maxVectorSqrMagnitude) vector = vector.GetWithMagnitude(maxVectorMagnitude);
+        joystick.Vector = vector;
+        if (hasUIContainer) ContainerRect.AnchoredPosition = PointerPositionToCanvasPosition(touch.Position);
+        if (hasUIKnob) knob!.AnchoredPosition = vector.ClampMagnitude(maxRadius);
+        joystick.Angle = AngleOf(vector);
+        joystick.IsMoving = true;
+    }
+
+    public void OnTouchUp(TouchEvent touch)
+    {
+        if (hasUIContainer) joystickContainer!.Hide();
+        if (hasUIKnob) knob!.AnchoredPosition = Vector2.Zero;
+        model!.Vector = Vector2.Zero;
+        model.IsMoving = false;
+    }
+
+    private RectTransform ContainerRect => (RectTransform)joystickContainer!.Transform;
+}
