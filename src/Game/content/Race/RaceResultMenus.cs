@@ -34,13 +34,13 @@ public static class RaceResultMenus
         view.runnerRankModel = ranks;
 
         var inGame = GameScreens.Get(world, GameScreens.InGameMenu);
-        FinishersCount(Find<UIController>(inGame, "Finishers Plate"), Find<Label>(inGame, "Finishers Value"), ranks);
+        FinishersCount(ScreenTemplate.Find<UIController>(inGame, "Finishers Plate"), ScreenTemplate.Find<Label>(inGame, "Finishers Value"), ranks);
     }
 
     // Counts up to the coins the race paid as the menu comes in.
     private static void CoinsCount(MenuController win, StageModel stage)
     {
-        var value = Find<Label>(win, "Coins Value");
+        var value = ScreenTemplate.Find<Label>(win, "Coins Value");
         var count = win.SceneObject.AddComponent<CountingNumberTextView>();
         count.text = value.SceneObject.AddComponent<TextComponent>();
         count.text.textMesh = value;
@@ -78,14 +78,14 @@ public static class RaceResultMenus
 
     private static void Outcome(MenuController menu, string name, RunnerRankModel ranks, DrawIfFinishedRace.RankState state)
     {
-        var condition = Find<UIController>(menu, name).SceneObject.AddComponent<DrawIfFinishedRace>();
+        var condition = ScreenTemplate.Find<UIController>(menu, name).SceneObject.AddComponent<DrawIfFinishedRace>();
         condition.runnerRankModel = ranks;
         condition.rankState = state;
     }
 
     private static Animator Trophy(MenuController menu)
     {
-        var cup = Find<CanvasGroup>(menu, "Cup");
+        var cup = ScreenTemplate.Find<CanvasGroup>(menu, "Cup");
         cup.Alpha = 0;
         var trophy = cup.Transform.Parent!.SceneObject;
         trophy.AddComponent<TrophyDisplay>().cup = cup;
@@ -116,8 +116,4 @@ public static class RaceResultMenus
     }
 
     private static Quaternion Swing(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
-
-    private static T Find<T>(MenuController menu, string name) where T : Component =>
-        ComponentUtils.FindChildComponent<T>(menu.SceneObject, name, includeInactive: true)
-        ?? throw new InvalidOperationException($"{menu.Name} has no {typeof(T).Name} named '{name}'.");
 }

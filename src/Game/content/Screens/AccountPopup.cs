@@ -53,8 +53,8 @@ public static class AccountPopup
     {
         var popup = GameScreens.Get(world, GameScreens.AccountPopup);
         popup.GetComponentInChildren<PlayerUsernameView>(includeInactive: true)!.playerAccountModel = identity.Account;
-        Find<ImageView>(popup, "Current Flag").spriteModel = identity.Flags;
-        var list = Find<AllFlagsListView>(popup, FlagList);
+        ScreenTemplate.Find<ImageView>(popup, "Current Flag").spriteModel = identity.Flags;
+        var list = ScreenTemplate.Find<AllFlagsListView>(popup, FlagList);
         list.flagsModel = identity.Flags;
         var pool = list.GetComponent<UIObjectPool>()!;
         pool.poolSize = identity.Flags.FlagsCollection.Length;
@@ -153,8 +153,4 @@ public static class AccountPopup
         picture.RaycastTarget = false;
         return picture;
     }
-
-    private static T Find<T>(MenuController menu, string name) where T : Component =>
-        ComponentUtils.FindChildComponent<T>(menu.SceneObject, name, includeInactive: true)
-        ?? throw new InvalidOperationException($"{menu.Name} has no {typeof(T).Name} named '{name}'.");
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kelto;
 using Kelto.Gameplay.UI;
 using Kelto.UI;
 using Sprintfield.Engine;
@@ -23,7 +24,29 @@ public abstract class CanvasJoystickControllerBase : KeltoUIBehaviour
     public Camera? mainCamera;
     public GameInputCapture? gameInputCapture;
 
+    private Action<TouchEvent>? onTouchDown;
+    private Action<TouchEvent>? onDrag;
+    private Action<TouchEvent>? onTouchUp;
+
     protected override void OnCreate() => StartUp();
+
+    /// <summary>Lets go of the touch surface, when it found one.</summary>
+    protected override void OnDestroyed()
+    {
+        if (gameInputCapture is not null)
+        {
+            gameInputCapture.OnTouchDownEvent -= onTouchDown;
+            gameInputCapture.OnTouchDragEvent -= onDrag;
+            gameInputCapture.OnTouchUpEvent -= onTouchUp;
+        }
+        base.OnDestroyed();
+    }
+
+    public virtual void OnTouchDown(TouchEvent touch) { }
+
+    public abstract void OnDrag(TouchEvent touch);
+
+    public abstract void OnTouchUp(TouchEvent touch);
 
     /// <summary>The creation step; each joystick extends it, running the base first.</summary>
     protected virtual void StartUp()
@@ -35,6 +58,34 @@ public abstract class CanvasJoystickControllerBase : KeltoUIBehaviour
         if (autoDetectAnchor) anchor = rectTransform.AnchorMax - new Vector2(0.5f, 0.5f);
         anchor *= new Vector2(World.Screen.Width, World.Screen.Height);
     }
+
+    /// <summary>Hands the surface's drags and lifts to this joystick, and its touches down when asked.</summary>
+    protected void ListenToTouches(bool withTouchDown)
+    {
+        (onTouchDown, onDrag, onTouchUp) = (OnTouchDown, OnDrag, OnTouchUp);
+        if (gameInputCapture is null) return;
+        if (withTouchDown) gameInputCapture.OnTouchDownEvent += onTouchDown;
+        gameInputCapture.OnTouchDragEvent += onDrag;
+        gameInputCapture.OnTouchUpEvent += onTouchUp;
+    }
+
+    /// <summary>A joystick whose base follows the finger: hidden until a touch goes down, then only with a container.</summary>
+    protected void FollowTheFinger(CanvasGroup? container)
+    {
+        ListenToTouches(withTouchDown: container is not null);
+        container?.Hide();
+    }
+
+    /// <summary>Shows the following base under the finger that went down.</summary>
+    protected void ShowUnder(CanvasGroup? container, TouchEvent touch)
+    {
+        DebugLog.Assert(container is not null, "Joystick Container is null");
+        MoveUnder(container!, touch.Position);
+        container!.Show();
+    }
+
+    protected void MoveUnder(CanvasGroup container, Vector2 pointerPosition) =>
+        ((RectTransform)container.Transform).AnchoredPosition = PointerPositionToCanvasPosition(pointerPosition);
 
     /// <summary>The pointer's position relative to the anchor, in canvas units: ready to be a container's anchored position.</summary>
     public Vector2 PointerPositionToCanvasPosition(Vector2 pointerPosition) =>

@@ -22,9 +22,6 @@ public sealed class DragJoystickController : CanvasVectorJoystickControllerBase
     private float maxVectorSqrMagnitude;
     private bool hasUIContainer;
     private bool hasUIKnob;
-    private Action<TouchEvent>? onTouchDown;
-    private Action<TouchEvent>? onDrag;
-    private Action<TouchEvent>? onTouchUp;
 
     protected override void StartUp()
     {
@@ -35,55 +32,29 @@ public sealed class DragJoystickController : CanvasVectorJoystickControllerBase
         joystick.Vector = Vector2.Zero;
         maxVectorSqrMagnitude = maxVectorMagnitude * maxVectorMagnitude;
         joystick.MaxVectorSquareMagnitude = maxVectorSqrMagnitude;
-        (onTouchDown, onDrag, onTouchUp) = (OnTouchDown, OnDrag, OnTouchUp);
-        if (gameInputCapture is null) return;
-        if (hasUIContainer)
-        {
-            gameInputCapture.OnTouchDownEvent += onTouchDown;
-            joystickContainer!.Hide();
-        }
-        gameInputCapture.OnTouchDragEvent += onDrag;
-        gameInputCapture.OnTouchUpEvent += onTouchUp;
+        FollowTheFinger(joystickContainer);
     }
 
-    protected override void OnDestroyed()
-    {
-        if (gameInputCapture is not null)
-        {
-            gameInputCapture.OnTouchDownEvent -= onTouchDown;
-            gameInputCapture.OnTouchDragEvent -= onDrag;
-            gameInputCapture.OnTouchUpEvent -= onTouchUp;
-        }
-        base.OnDestroyed();
-    }
+    public override void OnTouchDown(TouchEvent touch) => ShowUnder(joystickContainer, touch);
 
-    public void OnTouchDown(TouchEvent touch)
-    {
-        DebugLog.Assert(joystickContainer is not null, "Joystick Container is null");
-        ContainerRect.AnchoredPosition = PointerPositionToCanvasPosition(touch.Position);
-        joystickContainer!.Show();
-    }
-
-    public void OnDrag(TouchEvent touch)
+    public override void OnDrag(TouchEvent touch)
     {
         var joystick = model!;
         joystick.CurrentDelta = touch.Delta * deltaNormalizationFactor;
         var vector = joystick.Vector + joystick.CurrentDelta;
         if (vector.LengthSquared() >= maxVectorSqrMagnitude) vector = vector.GetWithMagnitude(maxVectorMagnitude);
         joystick.Vector = vector;
-        if (hasUIContainer) ContainerRect.AnchoredPosition = PointerPositionToCanvasPosition(touch.Position);
+        if (hasUIContainer) MoveUnder(joystickContainer!, touch.Position);
         if (hasUIKnob) knob!.AnchoredPosition = vector.ClampMagnitude(maxRadius);
         joystick.Angle = AngleOf(vector);
         joystick.IsMoving = true;
     }
 
-    public void OnTouchUp(TouchEvent touch)
+    public override void OnTouchUp(TouchEvent touch)
     {
         if (hasUIContainer) joystickContainer!.Hide();
         if (hasUIKnob) knob!.AnchoredPosition = Vector2.Zero;
         model!.Vector = Vector2.Zero;
         model.IsMoving = false;
     }
-
-    private RectTransform ContainerRect => (RectTransform)joystickContainer!.Transform;
 }

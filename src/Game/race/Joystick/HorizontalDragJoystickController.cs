@@ -24,9 +24,6 @@ public sealed class HorizontalDragJoystickController : CanvasJoystickControllerB
 
     private bool hasUIContainer;
     private bool hasUIKnob;
-    private Action<TouchEvent>? onTouchDown;
-    private Action<TouchEvent>? onDrag;
-    private Action<TouchEvent>? onTouchUp;
 
     protected override void StartUp()
     {
@@ -37,48 +34,24 @@ public sealed class HorizontalDragJoystickController : CanvasJoystickControllerB
         deltaNormalizationFactor = 1f / World.Screen.Width;
         hasUIContainer = joystickContainer is not null;
         hasUIKnob = knob is not null;
-        (onTouchDown, onDrag, onTouchUp) = (OnTouchDown, OnDrag, OnTouchUp);
-        if (gameInputCapture is null) return;
-        if (hasUIContainer)
-        {
-            gameInputCapture.OnTouchDownEvent += onTouchDown;
-            joystickContainer!.Hide();
-        }
-        gameInputCapture.OnTouchDragEvent += onDrag;
-        gameInputCapture.OnTouchUpEvent += onTouchUp;
+        FollowTheFinger(joystickContainer);
     }
 
-    protected override void OnDestroyed()
-    {
-        if (gameInputCapture is not null)
-        {
-            gameInputCapture.OnTouchDownEvent -= onTouchDown;
-            gameInputCapture.OnTouchDragEvent -= onDrag;
-            gameInputCapture.OnTouchUpEvent -= onTouchUp;
-        }
-        base.OnDestroyed();
-    }
+    public override void OnTouchDown(TouchEvent touch) => ShowUnder(joystickContainer, touch);
 
-    public void OnTouchDown(TouchEvent touch)
-    {
-        DebugLog.Assert(joystickContainer is not null, "Joystick Container is null");
-        ContainerRect.AnchoredPosition = PointerPositionToCanvasPosition(touch.Position);
-        joystickContainer!.Show();
-    }
-
-    public void OnDrag(TouchEvent touch)
+    public override void OnDrag(TouchEvent touch)
     {
         var joystick = model!;
         joystick.CurrentDelta = deltaNormalizationFactor * touch.Delta.X;
         joystick.Magnitude = Math.Clamp(joystick.Magnitude + joystick.CurrentDelta, -maxMagnitude, maxMagnitude);
-        if (hasUIContainer) ContainerRect.AnchoredPosition = PointerPositionToCanvasPosition(touch.Position);
+        if (hasUIContainer) MoveUnder(joystickContainer!, touch.Position);
         if (hasUIKnob) knob!.AnchoredPosition = new Vector2(Math.Clamp(joystick.Magnitude, -maxRadius, maxRadius), 0);
         // Drag steps back to the start add up to a rounding error, not to 0: within a hundred-thousandth of the
         // screen width counts as still.
         joystick.IsMoving = MathF.Abs(joystick.Magnitude) > VectorExtensions.NormalizeEpsilon;
     }
 
-    public void OnTouchUp(TouchEvent touch)
+    public override void OnTouchUp(TouchEvent touch)
     {
         if (hasUIContainer) joystickContainer!.Hide();
         if (hasUIKnob) knob!.AnchoredPosition = Vector2.Zero;
@@ -87,6 +60,4 @@ public sealed class HorizontalDragJoystickController : CanvasJoystickControllerB
         joystick.Magnitude = 0;
         joystick.IsMoving = false;
     }
-
-    private RectTransform ContainerRect => (RectTransform)joystickContainer!.Transform;
 }

@@ -26,9 +26,6 @@ public sealed class PinnedJoystickController : CanvasVectorJoystickControllerBas
     private bool hasUIContainer;
     private bool hasUIKnob;
     private bool hasBias;
-    private Action<TouchEvent>? onTouchDown;
-    private Action<TouchEvent>? onDrag;
-    private Action<TouchEvent>? onTouchUp;
 
     protected override void StartUp()
     {
@@ -37,24 +34,12 @@ public sealed class PinnedJoystickController : CanvasVectorJoystickControllerBas
         hasUIKnob = knob is not null;
         if (hasUIContainer) defaultPosition = joystickContainer!.AnchoredPosition;
         hasBias = bias.LengthSquared() >= BiasEpsilon;
-        (onTouchDown, onDrag, onTouchUp) = (OnTouchDown, OnDrag, OnTouchUp);
-        if (gameInputCapture is not null)
-        {
-            gameInputCapture.OnTouchDownEvent += onTouchDown;
-            gameInputCapture.OnTouchDragEvent += onDrag;
-            gameInputCapture.OnTouchUpEvent += onTouchUp;
-        }
+        ListenToTouches(withTouchDown: true);
         GlobalMessagesHub.Instance.Subscribe<RequestDisableInputMessage>(this);
     }
 
     protected override void OnDestroyed()
     {
-        if (gameInputCapture is not null)
-        {
-            gameInputCapture.OnTouchDownEvent -= onTouchDown;
-            gameInputCapture.OnTouchDragEvent -= onDrag;
-            gameInputCapture.OnTouchUpEvent -= onTouchUp;
-        }
         GlobalMessagesHub.Instance.Unsubscribe<RequestDisableInputMessage>(this);
         base.OnDestroyed();
     }
@@ -66,7 +51,7 @@ public sealed class PinnedJoystickController : CanvasVectorJoystickControllerBas
         registeredTouchDown = false;
     }
 
-    public void OnTouchDown(TouchEvent touch)
+    public override void OnTouchDown(TouchEvent touch)
     {
         registeredTouchDown = true;
         if (hasUIContainer) joystickContainer!.AnchoredPosition = PointerPositionToCanvasPosition(touch.Position);
@@ -78,7 +63,7 @@ public sealed class PinnedJoystickController : CanvasVectorJoystickControllerBas
         joystick.IsMoving = true;
     }
 
-    public void OnDrag(TouchEvent touch)
+    public override void OnDrag(TouchEvent touch)
     {
         // A touch that went down while input was off brought no touch down: the press point stands in for it.
         if (!registeredTouchDown && hasUIContainer)
@@ -94,7 +79,7 @@ public sealed class PinnedJoystickController : CanvasVectorJoystickControllerBas
         joystick.IsMoving = true;
     }
 
-    public void OnTouchUp(TouchEvent touch) => EndMove();
+    public override void OnTouchUp(TouchEvent touch) => EndMove();
 
     private void EndMove()
     {
