@@ -174,6 +174,27 @@ public sealed class JoystickTests : IDisposable
         Assert.Equal(degrees, AimJoystickController.AngleOf(new Vector3(x, 0, z)), 3);
 
     [Fact]
+    public void Aiming_needs_a_target_and_aims_from_it_at_the_ground_under_the_finger_until_the_finger_lifts()
+    {
+        var camera = test.World.FindFirst<Camera>()!;
+        camera.Transform.Position = new Vector3(0, 10, 0);
+        camera.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
+        var aim = new AimJoystickModel();
+        var joystick = new SceneObject("Aim").AddComponent<AimJoystickController>();
+        joystick.model = aim;
+        var pointer = new PointerEventData();
+        Assert.Equal("Aim joystick does not have a target transform!", Assert.Throws<AssertionException>(() => joystick.OnPointerDown(pointer)).Message);
+
+        aim.TargetTransform = new SceneObject("Target").Transform;
+        joystick.OnPointerDown(pointer);
+        Assert.True(aim.IsMoving);
+        Assert.Equal(0, aim.CurrentPosition.Y);
+
+        joystick.OnPointerUp(pointer);
+        Assert.False(aim.IsMoving);
+    }
+
+    [Fact]
     public void A_single_axis_character_zeroes_its_speed_parameter_when_it_first_runs_and_on_the_frame_the_joystick_stops()
     {
         var controller = new AnimatorController("Character");
