@@ -28,16 +28,16 @@ internal static class WinMenu
         return menu;
     }
 
-    // The count of coins paid beside its caption, the two meeting just right of the middle.
+    // The count of coins paid beside its caption, meeting a little left of the middle so that "+45 coins" sits centred.
     private static void Coins(SceneObject panel)
     {
         var row = UiKit.Row("Coins", panel.Transform, 300, 80, 40);
         var value = UiKit.Box("Coins Value", row.Transform, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(0, 80));
         var rect = UiKit.RectOf(value);
-        rect.AnchorMax = new Vector2(0.55f, 0.5f);
+        rect.AnchorMax = new Vector2(0.47f, 0.5f);
         rect.Pivot = new Vector2(0, 0.5f);
         UiKit.Text(value, "+0", UiKit.BodySize, UiKit.Sun, Alignment.MiddleRight);
-        var caption = UiKit.Box("Coins Caption", row.Transform, new Vector2(0.57f, 0.5f), Vector2.Zero, new Vector2(0, 80));
+        var caption = UiKit.Box("Coins Caption", row.Transform, new Vector2(0.49f, 0.5f), Vector2.Zero, new Vector2(0, 80));
         var captionRect = UiKit.RectOf(caption);
         captionRect.AnchorMax = new Vector2(1, 0.5f);
         captionRect.Pivot = new Vector2(0, 0.5f);
