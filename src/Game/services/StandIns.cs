@@ -14,9 +14,8 @@ namespace Sprintfield.Game.Services;
 /// <summary>
 /// The shared assets of the services and of the subsystems the race calls before they exist in full: the analytics
 /// facade over the SDKs, the social-network controller, the connectivity check, the wallet, the arenas, the cosmetic
-/// catalogues, names, flags and palettes. Each is the real type with only what the race uses, and content where the
-/// race reads it. The content takes what its scenes need from here and lists <see cref="Controllers"/> in the start-up
-/// model.
+/// catalogues and palettes. Each is the real type with only what the race uses, and content where the race reads it.
+/// The content takes what its scenes need from here and lists <see cref="Controllers"/> in the start-up model.
 /// </summary>
 public sealed class StandIns
 {
@@ -66,8 +65,6 @@ public sealed class StandIns
     public AllHatsModel Hats { get; } = new();
     public AllSkinsModel Skins { get; } = new();
     public AllAccessoriesModel Accessories { get; } = new();
-    public NamesModel Names { get; } = CreateNames();
-    public FlagsModel Flags { get; } = CreateFlags();
     public MaterialPaletteSettings Palettes { get; }
 
     /// <summary>The controllers among them, in their start-up order, the analytics facade first.</summary>
@@ -104,28 +101,5 @@ public sealed class StandIns
             palettes._palettes.Add(new MaterialPaletteSettings.Palette { name = ArenaTable[i].Name, enableFog = true, fogColor = fog[i], fogDensity = 0.008f });
         }
         return palettes;
-    }
-
-    private static NamesModel CreateNames() => new()
-    {
-        autoNamePrefix = "Runner",
-        autoSuffixLength = 4,
-        names =
-        [
-            "Ava", "Bram", "Cleo", "Dario", "Elin", "Femi", "Greta", "Hugo", "Ines", "Jonas", "Kira", "Luca",
-            "Mila", "Nico", "Olga", "Pavel", "Quinn", "Rosa", "Sami", "Tess", "Umar", "Vera", "Wim", "Yara", "Zeno",
-        ],
-    };
-
-    private static FlagsModel CreateFlags()
-    {
-        string[] codes = ["FR", "DE", "IT", "NL", "BE", "IE", "AT", "RU"];
-        var flags = new FlagsModel.Flag[codes.Length];
-        for (var i = 0; i < codes.Length; i++)
-        {
-            var texture = new Texture("textures/flag-" + codes[i].ToLowerInvariant() + ".png");
-            flags[i] = new FlagsModel.Flag { countryCode = codes[i], flag = new Sprite(texture) };
-        }
-        return new FlagsModel { defaultCountry = "FR", flagsCollection = flags };
     }
 }

@@ -4,6 +4,7 @@ using Kelto.Gameplay.UI;
 using Kelto.UI;
 using Kelto.Utils;
 using Module.Stages;
+using Modules.Joystick;
 using Product;
 using Sprintfield.Engine.Input;
 using Sprintfield.Engine.UI;
@@ -43,6 +44,17 @@ internal sealed class RaceGame : HeadlessGame
     public int StagesCleared => counter.Count(typeof(StageClearedMessage));
     public int Restarts => counter.Count(typeof(RequestRestartGameMessage));
     public string? CurrentMenu => World.FindFirst<UIStackModel>()?.CurrentMenu?.Name;
+
+    /// <summary>The touch surface's handlers (down, up, drag) less the joystick's own set, which listens throughout.</summary>
+    public (int Down, int Up, int Drag) FlowHandlerCounts
+    {
+        get
+        {
+            var (down, up, drag) = Capture.HandlerCounts;
+            var joystick = World.FindFirst<PinnedJoystickController>() is null ? 0 : 1;
+            return (down - joystick, up - joystick, drag - joystick);
+        }
+    }
 
     /// <summary>A tap on the touch surface, in the lower third of the screen where no screen takes it.</summary>
     public void Tap() => script!.Tap(Frame + 1, HoldPoint);

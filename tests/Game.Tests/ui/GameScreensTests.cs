@@ -27,6 +27,8 @@ public sealed class GameScreensTests : IDisposable
         test = new CoreTestWorld();
         test.World.InputSource = input;
         GameScreens.Register(test.World);
+        // The account popup lists the flags and reads the account: the models the game gives it.
+        _ = new IdentityAssets(test.World, new GameModel());
         test.World.Scenes.Register("Screens", scene => GameCanvas.Build(scene));
         test.World.Scenes.LoadScene("Screens");
         GlobalMessagesHub.Instance.Dispatch(new SceneLoadedMessage("Screens"));

@@ -91,6 +91,7 @@ public static class Podium
         UiKit.RectOf(name).Pivot = new Vector2(0.5f, 0);
         UiKit.Panel(name, NameShadow, 32).RaycastTarget = false;
         figure.usernameText = UiKit.Text(name, "", 40, Color.White);
+        figure.usernameText.RichText = false;
 
         var panel = UiKit.Box("Rank Panel", tag.Transform, new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(180, 90));
         UiKit.RectOf(panel).Pivot = new Vector2(0.5f, 0);

@@ -3,6 +3,7 @@ using Kelto;
 using Kelto.Collections;
 using Kelto.UI;
 using Kelto.UI.Messages;
+using Kelto.Utils;
 using Sprintfield.Engine;
 using Sprintfield.Engine.UI;
 
@@ -55,6 +56,11 @@ internal static class ScreenTemplate
     }
 
     public static RequestHidePopupMessageGenerator Close(MenuController popup) => new() { prefab = popup };
+
+    /// <summary>The component on the screen's element of that name, for the race and the game's models to wire in.</summary>
+    public static T Find<T>(MenuController screen, string name) where T : Component =>
+        ComponentUtils.FindChildComponent<T>(screen.SceneObject, name, includeInactive: true)
+        ?? throw new InvalidOperationException($"{screen.Name} has no {typeof(T).Name} named '{name}'.");
 
     private static MenuController Root(World world, string name, bool isPopup)
     {
