@@ -4,20 +4,24 @@ using Sprintfield.Engine.Animation;
 namespace Kelto.EditorGadgets;
 
 /// <summary>
-/// An animator parameter named once on its holder; the name's hash is computed on first use and kept, and the
-/// parameter converts to it wherever the animator takes a hash. An empty name stands for no parameter.
+/// The name of an animator parameter, typed once on the component that holds it. Its hash is computed on first use
+/// and kept, so holders pass the parameter itself wherever the animator takes a parameter hash.
 /// </summary>
+[Serializable]
 public class AnimatorParameter
 {
-    public string? name;
+    public string name = "";
 
-    private int? hash;
+    /// <summary>Empty until first use; the name never changes at run time, so it never goes stale.</summary>
+    protected int? hash;
 
-    public AnimatorParameter() { }
+    public AnimatorParameter()
+    {
+    }
 
     public AnimatorParameter(string name) => this.name = name;
 
-    public string? Name => name;
+    public string Name => name;
 
     public virtual bool IsNull => string.IsNullOrEmpty(name);
 
@@ -30,20 +34,19 @@ public class AnimatorParameter
         }
     }
 
+    public virtual void CacheHash() => hash = Animator.StringToHash(name);
+
     public static implicit operator int(AnimatorParameter parameter) => parameter.Hash;
 
-    public virtual void CacheHash() => hash = Animator.StringToHash(name ?? "");
-
-    /// <summary>Holders call it when they are created; a parameter without a name is not checked.</summary>
+    /// <summary>An empty name is allowed and skips the check; any other must name one of the animator's parameters.</summary>
     public void AssertExists(Animator animator)
     {
-        if (string.IsNullOrEmpty(name)) return;
-        foreach (var parameter in animator.Parameters)
-        {
-            if (parameter.Name == name) return;
-        }
-        DebugLog.Assert(false, string.Format("{0} does not contain parameter named {1}", animator, name));
+        if (IsNull) return;
+        var parameters = animator.Parameters;
+        for (var i = 0; i < parameters.Count; i++)
+            if (parameters[i].Name == name) return;
+        DebugLog.AssertFormat(false, "{0} does not contain parameter named {1}", animator, name);
     }
 
-    public override string ToString() => name ?? "";
+    public override string ToString() => name;
 }
