@@ -45,6 +45,9 @@ internal sealed class RaceGame : HeadlessGame
     /// <summary>A tap on the touch surface, in the lower third of the screen where no screen takes it.</summary>
     public void Tap() => script!.Tap(Frame + 1, HoldPoint);
 
+    /// <summary>The back key, pressed at the next frame.</summary>
+    public void PressBack() => script!.Add(new InputStep(Frame + 1, InputAction.Back, default));
+
     /// <summary>A press on the touch surface that is never released: the player runs straight on.</summary>
     public void Hold() => script!.Add(new InputStep(Frame + 1, InputAction.Press, HoldPoint));
 

@@ -15,6 +15,8 @@ namespace Sprintfield.Game.Content;
 /// </summary>
 internal static class ScreenTemplate
 {
+    private const float PanelMargin = 70;
+
     public static MenuController Menu(World world, string name) => Root(world, name, isPopup: false);
 
     /// <summary>A popup over a dimmed screen that takes every touch; its panel node slides in from and out to the bottom.</summary>
@@ -40,16 +42,17 @@ internal static class ScreenTemplate
         return area;
     }
 
-    public static void Title(SceneObject panel, string text, float fromTop = 70) =>
+    public static void Title(SceneObject panel, string text, float fromTop = PanelMargin) =>
         UiKit.Text(UiKit.Row("Title", panel.Transform, fromTop, 120, 60), text, UiKit.TitleSize, UiKit.Ink);
 
     public static Label Body(SceneObject panel, string text, float fromTop, float height) =>
         UiKit.Text(UiKit.Row("Body", panel.Transform, fromTop, height, 70), text, UiKit.BodySize, UiKit.InkSoft, Alignment.UpperCenter);
 
-    /// <summary>A button at the foot of a panel that sends the given messages.</summary>
+    /// <summary>A button at the foot of a panel, as far above its bottom as the title is below its top, that sends the given messages.</summary>
     public static Button FooterButton(SceneObject panel, string name, float x, float width, Color color, string caption, params IMessageGenerator[] messages)
     {
-        var button = UiKit.PillButton(name, panel.Transform, new Vector2(0.5f, 0), new Vector2(x, 70 + UiKit.ButtonHeight / 2), width, color, caption, Color.White);
+        // The box's pivot is its bottom edge, so the offset is the margin itself.
+        var button = UiKit.PillButton(name, panel.Transform, new Vector2(0.5f, 0), new Vector2(x, PanelMargin), width, color, caption, Color.White);
         button.SceneObject.AddComponent<MessageButton>().messages = messages;
         return button;
     }
