@@ -54,6 +54,36 @@ public sealed class GameScreensTests : IDisposable
         Assert.DoesNotContain(test.Lines, line => line.Type is LogType.Error or LogType.Exception or LogType.Warning);
     }
 
+    /// <summary>Portrait, landscape and a short portrait window, turned to after the start as a person resizing would.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(540, 700)]
+    public void Every_screen_stays_whole_inside_the_window_in_any_shape(int width, int height)
+    {
+        // As the window host keeps it: the whole window is safe.
+        test.World.Screen.Width = width;
+        test.World.Screen.Height = height;
+        test.World.Screen.SafeArea = (0, 0, width, height);
+        test.Frames(1);
+        var canvas = test.World.FindFirst<Canvas>()!;
+        Assert.Equal((int)canvas.Size.X, CanvasSize.Width);
+
+        foreach (var name in GameScreens.Names)
+        {
+            GlobalMessagesHub.Instance.Dispatch(new RequestShowUIMessage(GameScreens.Get(test.World, name), null));
+            test.Frames(30);
+            foreach (var graphic in Screen(name).SceneObject.GetComponentsInChildren<Graphic>())
+            {
+                var rect = graphic.RectTransform.CanvasRect;
+                var inside = rect.X >= -0.5f && rect.Y >= -0.5f && rect.XMax <= canvas.Size.X + 0.5f && rect.YMax <= canvas.Size.Y + 0.5f;
+                Assert.True(inside, $"{name}: {graphic.Name} at {rect} is outside the {canvas.Size} canvas");
+            }
+            if (Model.IsAnyPopupShown) GlobalMessagesHub.Instance.Dispatch(RequestHideTopPopupMessage.Instance);
+            test.Frames(30);
+        }
+    }
+
     [Fact]
     public void The_before_game_menu_opens_and_closes_its_popup_and_the_back_key_offers_the_exit()
     {

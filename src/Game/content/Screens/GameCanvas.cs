@@ -30,7 +30,7 @@ public static class GameCanvas
         var world = scene.World;
         var obj = SceneObject.CreateUI("Canvas", scene);
         obj.AddComponent<Canvas>();
-        obj.AddComponent<CanvasScaler>().ReferenceResolution = UiKit.ReferenceResolution;
+        UiKit.Scaler(obj);
         obj.AddComponent<CanvasGroup>();
         var model = obj.AddComponent<UIStackModel>();
         model.informationPopup = GameScreens.Get(world, GameScreens.InfoPopup);
