@@ -29,7 +29,9 @@ internal sealed class RaceGame : HeadlessGame
         foreach (var type in new[] { typeof(StageStartedMessage), typeof(StageClearedMessage), typeof(RequestRestartGameMessage) })
             GlobalMessagesHub.Instance.Subscribe(type, counter);
         World.Scenes.LoadScene(SprintfieldGame.FirstScene);
-        Assert.True(RunUntil(() => CurrentMenu == GameScreens.BeforeGameMenu, 600), "the race's before-game menu comes up");
+        // Up once it has come in and takes input.
+        Assert.True(RunUntil(() => CurrentMenu == GameScreens.BeforeGameMenu && World.FindFirst<UIStackModel>()!.IsInputEnabled, 600),
+            "the race's before-game menu comes up");
     }
 
     public StageController Flow => World.FindFirst<StageController>()!;

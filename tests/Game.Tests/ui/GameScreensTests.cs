@@ -28,7 +28,8 @@ public sealed class GameScreensTests : IDisposable
         test.World.Scenes.Register("Screens", scene => GameCanvas.Build(scene));
         test.World.Scenes.LoadScene("Screens");
         GlobalMessagesHub.Instance.Dispatch(new SceneLoadedMessage("Screens"));
-        test.Frames(1);
+        // Until the first menu has come in and takes input.
+        test.Frames(30);
     }
 
     private UIStackModel Model => test.World.FindFirst<UIStackModel>()!;

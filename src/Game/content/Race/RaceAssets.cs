@@ -35,6 +35,7 @@ public sealed class RaceAssets
         RaceMenus.Fill(world, Ranks);
         model.ScriptableControllers.Add(new RunnerRankController { model = Ranks });
         RaceResultMenus.Fill(world, Ranks, Stage);
+        WinWallet.Fill(world, standIns.Wallet, Stage);
     }
 
     public GameModel Model { get; }

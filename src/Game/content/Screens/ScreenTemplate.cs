@@ -27,10 +27,16 @@ internal static class ScreenTemplate
         UiKit.Panel(popup.SceneObject, UiKit.Dim, 0);
         var panel = UiKit.Box("Panel", popup.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, panelSize);
         UiKit.Panel(panel, UiKit.Paper, UiKit.PanelRadius);
-        panel.AddComponent<UIController>();
-        panel.AddComponent<SlideInUIView>().moveInFrom = ScreenEdge.Bottom;
+        SlideIn(panel, ScreenEdge.Bottom);
         panel.AddComponent<SlideOutUIView>().moveOutTo = ScreenEdge.Bottom;
         return (popup, panel);
+    }
+
+    /// <summary>Makes <paramref name="part"/> a node that slides in from <paramref name="edge"/> each time its screen is shown.</summary>
+    public static void SlideIn(SceneObject part, ScreenEdge edge)
+    {
+        part.AddComponent<UIController>();
+        part.AddComponent<SlideInUIView>().moveInFrom = edge;
     }
 
     /// <summary>The part of a menu clear of notches and rounded corners, kept on the screen's safe area while shown.</summary>
