@@ -5,8 +5,8 @@ namespace Kelto.UI;
 
 /// <summary>
 /// Counts a number alongside its bar: from one value of its float model to another, as far as the bar has come
-/// between its start and its target. As a string model it gives the number in <see cref="stringFormat"/>; the text
-/// is formatted again only when the number has changed.
+/// between its start and its target. As a string model it gives the number in <see cref="stringFormat"/>; a new text
+/// is made only when the formatted number differs from the last one (a count moving within one shown value makes none).
 /// </summary>
 public sealed class AnimatedProgressBarStringModelModifier : Component, IAnimatedProgressBarModifier, IStringModel
 {
@@ -26,8 +26,9 @@ public sealed class AnimatedProgressBarStringModelModifier : Component, IAnimate
     private float startValue;
     private float targetValue;
     private float currentValue;
+    private const int FormatBufferLength = 64;
+
     private string? text;
-    private float textValue = float.NaN;
 
     public void OnAnimationStart(float startProgress, float targetProgress)
     {
@@ -50,11 +51,11 @@ public sealed class AnimatedProgressBarStringModelModifier : Component, IAnimate
 
     public string? GetString(int index)
     {
-        if (text is null || currentValue != textValue)
-        {
-            textValue = currentValue;
-            text = currentValue.ToString(stringFormat, CultureInfo.InvariantCulture);
-        }
+        Span<char> buffer = stackalloc char[FormatBufferLength];
+        if (!currentValue.TryFormat(buffer, out var length, stringFormat, CultureInfo.InvariantCulture))
+            return text = currentValue.ToString(stringFormat, CultureInfo.InvariantCulture);
+        var formatted = buffer[..length];
+        if (text is null || !formatted.SequenceEqual(text)) text = new string(formatted);
         return text;
     }
 
