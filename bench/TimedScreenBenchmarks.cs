@@ -1,11 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using Kelto;
-using Kelto.Messages;
 using Kelto.UI;
-using Kelto.UI.Messages;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Platform;
-using Sprintfield.Game.Content;
 using Sprintfield.Game.Tests.UI;
 
 namespace Sprintfield.Bench;
@@ -26,15 +22,7 @@ public class TimedScreenBenchmarks
     {
         clock = new ManualClock();
         world = new World(clock, new LogSink(TextWriter.Null), new GlobalRandom(1));
-        GameSetup.CreateLogFilter().OnEnable();
-        GameScreens.Register(world);
-        world.Resources.Register("UI/" + TimedScreen.Name, TimedScreen.Build);
-        world.Scenes.Register("Screens", scene => GameCanvas.Build(scene));
-        world.Scenes.LoadScene("Screens");
-        GlobalMessagesHub.Instance.Dispatch(new SceneLoadedMessage("Screens"));
-        for (var i = 0; i < 30; i++) Frame();
-        GlobalMessagesHub.Instance.Dispatch(new RequestShowUIMessage(world.Resources.Load<MenuController>("UI/" + TimedScreen.Name), null));
-        for (var i = 0; i < 150; i++) Frame();
+        TimedScreen.ShowOnGameCanvas(world, Frames);
     }
 
     [Benchmark]
@@ -42,5 +30,10 @@ public class TimedScreenBenchmarks
     {
         clock.Advance(1.0 / 60.0);
         world.RunFrame();
+    }
+
+    private void Frames(int count)
+    {
+        for (var i = 0; i < count; i++) Frame();
     }
 }

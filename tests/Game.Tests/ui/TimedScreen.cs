@@ -2,9 +2,12 @@ using System.Numerics;
 using Kelto;
 using Kelto.Animation.Tween;
 using Kelto.Collections;
+using Kelto.Messages;
 using Kelto.UI;
+using Kelto.UI.Messages;
 using Sprintfield.Engine;
 using Sprintfield.Engine.UI;
+using Sprintfield.Game.Content;
 
 namespace Sprintfield.Game.Tests.UI;
 
@@ -17,6 +20,24 @@ namespace Sprintfield.Game.Tests.UI;
 internal static class TimedScreen
 {
     public const string Name = "TimedScreen";
+
+    /// <summary>
+    /// The game's canvas in a scene of its own, under the game's log filter, with this screen shown over its first
+    /// menu and settled: its first show is behind it. <paramref name="frames"/> runs that many frames.
+    /// </summary>
+    public static RootUIController ShowOnGameCanvas(World world, Action<int> frames)
+    {
+        GameSetup.CreateLogFilter().OnEnable();
+        GameScreens.Register(world);
+        world.Resources.Register("UI/" + Name, Build);
+        world.Scenes.Register("Screens", scene => GameCanvas.Build(scene));
+        world.Scenes.LoadScene("Screens");
+        GlobalMessagesHub.Instance.Dispatch(new SceneLoadedMessage("Screens"));
+        frames(30);
+        GlobalMessagesHub.Instance.Dispatch(new RequestShowUIMessage(world.Resources.Load<MenuController>("UI/" + Name), null));
+        frames(150);
+        return world.FindAll<RootUIController>().Single(r => r.Name == Name);
+    }
 
     public static MenuController Build(World world)
     {

@@ -1,7 +1,5 @@
 using Kelto;
-using Kelto.Messages;
 using Kelto.UI;
-using Kelto.UI.Messages;
 using Sprintfield.Engine.UI;
 using Sprintfield.Game.Content;
 using Sprintfield.Game.Tests.Core;
@@ -16,18 +14,7 @@ public sealed class TimedScreenAllocationTests
         CoreStatics.Reset();
         CanvasSize.ResetForTests();
         using var test = new CoreTestWorld();
-        var world = test.World;
-        // As the game logs: the UI tree's per-node lines stay out (the world's disposal resets the filter).
-        GameSetup.CreateLogFilter().OnEnable();
-        GameScreens.Register(world);
-        world.Resources.Register("UI/" + TimedScreen.Name, TimedScreen.Build);
-        world.Scenes.Register("Screens", scene => GameCanvas.Build(scene));
-        world.Scenes.LoadScene("Screens");
-        GlobalMessagesHub.Instance.Dispatch(new SceneLoadedMessage("Screens"));
-        test.Frames(30);
-        GlobalMessagesHub.Instance.Dispatch(new RequestShowUIMessage(world.Resources.Load<MenuController>("UI/" + TimedScreen.Name), null));
-        test.Frames(150);
-        var screen = world.FindAll<RootUIController>().Single(r => r.Name == TimedScreen.Name);
+        var screen = TimedScreen.ShowOnGameCanvas(test.World, test.Frames);
         var labels = screen.SceneObject.GetComponentsInChildren<Label>().ToDictionary(l => l.Name, l => l);
         var bars = screen.SceneObject.GetComponentsInChildren<ProgressBarBase>().ToDictionary(b => b.Name, b => b);
         var timeText = labels["Time Text"].Text;
