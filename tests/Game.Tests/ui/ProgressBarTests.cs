@@ -69,33 +69,23 @@ public sealed class ProgressBarTests
         Assert.Equal(["not full 0.7", "update 0.7"], rig.Modifier.Calls[^2..]);
     }
 
-    [Fact]
-    public void A_refresh_starts_again_at_once_and_overtakes_a_start_still_waiting()
+    /// <summary>A bar from 0 to 1 over 1 s, refreshed a while after its show: the progress 0.6 s after the refresh, and one start heard either way.</summary>
+    [Theory]
+    [InlineData(true, 0.5f, 0.2f, 0.6f)] // starts over at once, overtaking the start still waiting
+    [InlineData(false, 0f, 0.5f, 1.0f)] // goes on as if nothing came
+    public void A_refresh_starts_the_animation_again_only_when_allowed(bool allowRefresh, float startDelay, float refreshedAfter, float progress)
     {
         using var rig = new BarRig(0.0f, 1.0f);
-        rig.View.animationStartDelay = 0.5f;
+        rig.View.allowRefresh = allowRefresh;
+        rig.View.animationStartDelay = startDelay;
         rig.Show();
-        rig.Advance(0.2f);
+        rig.Advance(refreshedAfter);
 
         rig.Node.OnMessage(UIRefreshMessage.Empty);
         rig.Advance(0.6f);
 
-        Assert.Equal(0.6f, rig.Bar.CurrentProgress, 2);
-        Assert.Equal(1, rig.Modifier.Calls.Count(call => call.StartsWith("start", StringComparison.Ordinal)));
-    }
-
-    [Fact]
-    public void With_refresh_not_allowed_a_refresh_leaves_the_animation_alone()
-    {
-        using var rig = new BarRig(0.0f, 1.0f);
-        rig.View.allowRefresh = false;
-        rig.Show();
-        rig.Advance(0.5f);
-
-        rig.Node.OnMessage(UIRefreshMessage.Empty);
-        rig.Advance(0.25f);
-
-        Assert.Equal(0.75f, rig.Bar.CurrentProgress, 2);
+        Assert.Equal(progress, rig.Bar.CurrentProgress, 2);
+        Assert.Single(rig.Modifier.Calls, call => call.StartsWith("start", StringComparison.Ordinal));
     }
 
     [Fact]
