@@ -32,7 +32,9 @@ internal sealed class RaceGame : HeadlessGame
         foreach (var type in new[] { typeof(StageStartedMessage), typeof(StageClearedMessage), typeof(RequestRestartGameMessage) })
             GlobalMessagesHub.Instance.Subscribe(type, counter);
         World.Scenes.LoadScene(SprintfieldGame.FirstScene);
-        Assert.True(RunUntil(() => CurrentMenu == GameScreens.BeforeGameMenu, 600), "the race's before-game menu comes up");
+        // Up once it has come in and takes input.
+        Assert.True(RunUntil(() => CurrentMenu == GameScreens.BeforeGameMenu && World.FindFirst<UIStackModel>()!.IsInputEnabled, 600),
+            "the race's before-game menu comes up");
     }
 
     public StageController Flow => World.FindFirst<StageController>()!;
@@ -58,6 +60,9 @@ internal sealed class RaceGame : HeadlessGame
 
     /// <summary>A tap on the touch surface, in the lower third of the screen where no screen takes it.</summary>
     public void Tap() => script!.Tap(Frame + 1, HoldPoint);
+
+    /// <summary>The back key, pressed at the next frame.</summary>
+    public void PressBack() => script!.Add(new InputStep(Frame + 1, InputAction.Back, default));
 
     /// <summary>A press on the touch surface that is never released: the player runs straight on.</summary>
     public void Hold() => script!.Add(new InputStep(Frame + 1, InputAction.Press, HoldPoint));

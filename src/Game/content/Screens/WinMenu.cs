@@ -6,8 +6,8 @@ using Sprintfield.Engine;
 namespace Sprintfield.Game.Content;
 
 /// <summary>
-/// Shown after the player's finish, over the podium: the result, the coins paid, a line for a place on or off the
-/// leaderboard, the trophy and the continue button. The race writes "Result", counts "Coins Value", adds the conditions of
+/// Shown after the player's finish, over the podium, its panel rising from the bottom: the result, the coins paid, a
+/// line for a place on or off the leaderboard, the trophy and the continue button. The race writes "Result", counts "Coins Value", adds the conditions of
 /// "Win Line" and "Lose Line", the trophy's animation and what continue sends.
 /// </summary>
 internal static class WinMenu
@@ -18,6 +18,7 @@ internal static class WinMenu
         var area = ScreenTemplate.SafeArea(menu);
         var panel = UiKit.Box("Panel", area.Transform, new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(940, 800));
         UiKit.Panel(panel, UiKit.Paper, UiKit.PanelRadius);
+        ScreenTemplate.SlideIn(panel, ScreenEdge.Bottom);
         UiKit.Text(UiKit.Row("Title", panel.Transform, 60, 130, 40), "FINISHED!", 104, UiKit.Sun);
         UiKit.Text(UiKit.Row("Result", panel.Transform, 200, 100, 40), "You finished 1st", UiKit.BodySize + 6, UiKit.Ink);
         Coins(panel);
