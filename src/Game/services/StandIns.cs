@@ -33,7 +33,14 @@ public sealed class StandIns
         Analytics = new BIController
         {
             facebookController = SocialNetwork,
+            model = new BIModel
+            {
+                attributionDevKey = sdks.Settings.AttributionDevKey,
+                atomEndpoint = sdks.Settings.EventsEndpoint,
+                atomKey = sdks.Settings.EventsKey,
+            },
             publisherSdk = sdks.Publisher,
+            eventAnalyticsSdk = sdks.EventAnalytics,
             attributionSdk = sdks.Attribution,
             telemetry = sdks.AnalyticsTelemetry,
             remoteBoolKeys = RemoteKeys.Bools,
