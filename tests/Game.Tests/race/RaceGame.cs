@@ -23,8 +23,8 @@ internal sealed class RaceGame : HeadlessGame
     private readonly MessageCounter counter = new();
     private readonly ScriptedInput? script;
 
-    public RaceGame(bool offline = false, bool autoplay = false, int seed = 1, string? standIns = null, Network? network = null)
-        : base(offline, seed, standIns, network)
+    public RaceGame(bool offline = false, bool autoplay = false, int seed = 1, string? standIns = null, Network? network = null, bool developerTools = false)
+        : base(offline, seed, standIns, network, developerTools)
     {
         if (autoplay) World.InputSource = SprintfieldGame.CreateAutoplay(World);
         else World.InputSource = script = new ScriptedInput();
@@ -45,7 +45,10 @@ internal sealed class RaceGame : HeadlessGame
     public string? CurrentMenu => World.FindFirst<UIStackModel>()?.CurrentMenu?.Name;
 
     /// <summary>A tap on the touch surface, in the lower third of the screen where no screen takes it.</summary>
-    public void Tap() => script!.Tap(Frame + 1, HoldPoint);
+    public void Tap() => Tap(HoldPoint);
+
+    /// <summary>A tap at a point of the screen, in pixels from its lower left corner, starting next frame.</summary>
+    public void Tap(Vector2 at) => script!.Tap(Frame + 1, at);
 
     /// <summary>A press on the touch surface that is never released: the player runs straight on.</summary>
     public void Hold() => script!.Add(new InputStep(Frame + 1, InputAction.Press, HoldPoint));

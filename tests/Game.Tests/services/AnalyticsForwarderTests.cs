@@ -39,8 +39,8 @@ public sealed class AnalyticsForwarderTests : IDisposable
         { "coins spent", "GameAnalytics.EventVirtualCurrency", """{"flow":"sink","currency":"Coins","amount":300,"itemType":"Hat","itemId":"Cap"}""" },
         { "design with a value", "GameAnalytics.EventDesign", """{"id":"Respawn:12","value":41.5}""" },
         { "design without a value", "GameAnalytics.EventDesign", """{"id":"Respawn:>100"}""" },
-        { "rewarded-video ad", "GameAnalytics.EventAd", """{"adType":"RewardedVideo","action":"RewardReceived","sdkName":"net","placement":"WinMultiplier"}""" },
-        { "interstitial ad", "GameAnalytics.EventAd", """{"adType":"Interstitial","action":"Loaded","sdkName":"net","placement":"DefaultInterstitial"}""" },
+        { "rewarded-video ad", "GameAnalytics.EventRewardedVideo", """{"action":"RewardReceived","adNetwork":"net","placement":"WinMultiplier"}""" },
+        { "interstitial ad", "GameAnalytics.EventInterstitial", """{"action":"Loaded","adNetwork":"net","placement":"DefaultInterstitial"}""" },
         { "third dimension", "GameAnalytics.SetDimension", """{"index":2,"dimension":"Test01"}""" },
     };
 

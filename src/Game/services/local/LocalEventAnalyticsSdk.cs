@@ -41,7 +41,8 @@ public sealed class LocalEventAnalyticsSdk(TelemetryChannel telemetry) : IEventA
     }
 
     public void AddAdEvent(GAAdAction action, GAAdType adType, string sdkName, string placement) =>
-        telemetry.Call("GameAnalytics.EventAd", ("adType", adType), ("action", action), ("sdkName", sdkName), ("placement", placement));
+        telemetry.Call(adType == GAAdType.RewardedVideo ? "GameAnalytics.EventRewardedVideo" : "GameAnalytics.EventInterstitial",
+            ("action", action), ("adNetwork", sdkName), ("placement", placement));
 
     public void SetCustomDimension(int index, string dimension) =>
         telemetry.Call("GameAnalytics.SetDimension", ("index", index), ("dimension", dimension));
