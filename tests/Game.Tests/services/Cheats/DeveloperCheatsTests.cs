@@ -9,10 +9,12 @@ using Sprintfield.Engine.UI;
 using Sprintfield.Game.Content;
 using Sprintfield.Game.Tests.Content;
 using Sprintfield.Game.Tests.Race;
+using Sprintfield.Testing;
 
 namespace Sprintfield.Game.Tests.Services.Cheats;
 
 /// <summary>The developers' cheats in the whole game, headless: only with the developer tools, unlocked by taps on the window's corners.</summary>
+[Collection(AllocationCollection.Name)]
 public sealed class DeveloperCheatsTests
 {
     private const string RvHeader = "Rewarded video availability: \n\n";
@@ -99,6 +101,7 @@ public sealed class DeveloperCheatsTests
     [Fact]
     public void Left_open_the_panel_refreshes_at_times_that_double()
     {
+        // Offline, so every refresh shows in the log: no interstitial is ever ready.
         using var game = new RaceGame(offline: true, developerTools: true);
         var panel = Panel(game);
         panel.rvPlacements = [];
@@ -111,6 +114,21 @@ public sealed class DeveloperCheatsTests
         var opened = refreshes[0];
         Assert.Equal(4, refreshes.Count);
         Assert.All(refreshes.Zip([opened, opened + 1, 2 * (opened + 1), 4 * (opened + 1)]), pair => Assert.InRange(pair.First, pair.Second - 0.01f, pair.Second + 0.03f));
+    }
+
+    [Fact]
+    public void Between_its_refreshes_a_frame_with_the_panel_up_allocates_nothing()
+    {
+        // Offline, so every refresh shows in the log: no interstitial is ever ready.
+        using var game = new RaceGame(offline: true, developerTools: true);
+        Unlock(game);
+        var refreshes = Refreshes(game).Count;
+        Assert.True(game.RunUntil(() => Refreshes(game).Count > refreshes, 120), "the panel refreshes a second after it opens");
+        game.Frames(10);
+
+        var bytes = Allocations.Of(() => game.Frames(30));
+
+        Assert.Equal(0, bytes);
     }
 
     private static List<float> Refreshes(RaceGame game) =>
