@@ -232,17 +232,10 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
 
     private JitterWorld CreateJitter()
     {
-        var world = new JitterWorld
-        {
-            SolveMode = SolveMode.Deterministic,
-            AllowDeactivation = false,
-            // Extra contact points steady resting boxes; upright capsules on flat ground do without them, for a
-            // third less narrow-phase time.
-            EnableAuxiliaryContactPoints = false,
-            Gravity = gravity.ToJitter(),
-            BroadPhaseFilter = filter,
-            NarrowPhaseFilter = filter,
-        };
+        var world = JitterSettings.CreateWorld();
+        world.Gravity = gravity.ToJitter();
+        world.BroadPhaseFilter = filter;
+        world.NarrowPhaseFilter = filter;
         return world;
     }
 
