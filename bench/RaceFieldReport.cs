@@ -38,6 +38,7 @@ internal static class RaceFieldReport
         var world = game.World;
         var dt = world.Time.FixedDeltaTime;
         var wall = TimeSpan.Zero;
+        var cpu = TimeSpan.Zero;
         var allocated = 0L;
         long racingBytes = 0, racingFrames = 0;
         for (var i = 0; i < frames; i++)
@@ -45,10 +46,12 @@ internal static class RaceFieldReport
             var before = world.PhysicsStepCount;
             var racing = game.IsFieldRacing;
             var started = Stopwatch.GetTimestamp();
+            var cpuStarted = ThreadCpuClock.Now();
             var frameStart = GC.GetAllocatedBytesForCurrentThread();
             game.Frame();
             var frameBytes = GC.GetAllocatedBytesForCurrentThread() - frameStart;
             wall += Stopwatch.GetElapsedTime(started);
+            cpu += ThreadCpuClock.Now() - cpuStarted;
             allocated += frameBytes;
             var stepped = world.PhysicsStepCount != before;
             if (stepped) steps.Add(world.LastPhysicsStepDuration.TotalMicroseconds);
@@ -75,9 +78,10 @@ internal static class RaceFieldReport
         var referenceMean = reference.Count == 0 ? 0 : reference.Average();
         var invariant = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Format(invariant,
-            "race, {0}, seed {1}, {2} cores: {3:F0} s simulated in {4:F2} s of frames, {5:F0} simulated s per wall s; {6} stages",
+            "race, {0}, seed {1}, {2} cores: {3:F0} s simulated in {4:F2} s of frames, {5:F0} simulated s per wall s{6}; {7} stages",
             rivals < 0 ? "the content's field" : $"{rivals} rivals", seed, Environment.ProcessorCount, simulated, wall.TotalSeconds,
-            simulated / wall.TotalSeconds, game.Restarts));
+            simulated / wall.TotalSeconds, ThreadCpuClock.IsAvailable ? string.Format(invariant, " ({0:F0} per second of the thread's CPU time)", simulated / cpu.TotalSeconds) : "",
+            game.Restarts));
         Console.WriteLine(string.Format(invariant, "  physics step, all {0} steps: {1}", steps.Count, Figures(steps)));
         Console.WriteLine(string.Format(invariant, "  physics step, {0} racing steps: {1}", racingSteps.Count, Figures(racingSteps)));
         Console.WriteLine(string.Format(invariant,
