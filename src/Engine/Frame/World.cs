@@ -35,6 +35,7 @@ public sealed class World : IDisposable
     public const int MaxPhysicsStepsPerFrame = 5;
 
     [ThreadStatic] private static World? current;
+    private long transformStamp;
 
     public World(IClock clock, ILogSink log, GlobalRandom random)
     {
@@ -91,6 +92,9 @@ public sealed class World : IDisposable
 
     /// <summary>The quit asked for says the game could not go on, so the host ends with a failure code.</summary>
     public bool QuitIsFailure { get; private set; }
+    /// <summary>A number larger than any given before: transforms take one whenever they change.</summary>
+    internal long NextTransformStamp() => ++transformStamp;
+
     internal ComponentLifecycle Lifecycle { get; }
     internal AnimationPhase AnimationPhase { get; }
 

@@ -200,7 +200,11 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
 
         foreach (var collider in statics)
         {
+            // Track colliders never move: most steps their transforms have not even been written.
             var transform = collider.Transform;
+            var stamp = transform.WorldStamp;
+            if (stamp == collider.Binding.StaticStamp) continue;
+            collider.Binding.StaticStamp = stamp;
             var pose = transform.LocalToWorld;
             if (pose == collider.Binding.StaticPose) continue;
             collider.Binding.StaticPose = pose;
@@ -313,6 +317,7 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
         staticBody.MotionType = MotionType.Static;
         binding.StaticBody = staticBody;
         binding.StaticPose = transform.LocalToWorld;
+        binding.StaticStamp = transform.WorldStamp;
         statics.Add(collider);
     }
 

@@ -56,6 +56,39 @@ public class QueryTests
         Assert.Same(ball, hit.Rigidbody);
     }
 
+    public enum Move { Parent, Grandparent, NewParent, ParentTurned }
+
+    [Theory]
+    [InlineData(Move.Parent)]
+    [InlineData(Move.Grandparent)]
+    [InlineData(Move.NewParent)]
+    [InlineData(Move.ParentTurned)]
+    public void A_static_collider_follows_its_ancestors_at_the_next_step(Move move)
+    {
+        using var s = new PhysicsScene();
+        var grandparent = new SceneObject("grandparent");
+        var parent = new SceneObject("parent", grandparent.Transform);
+        var box = s.Static<BoxCollider>("box", new Vector3(0, 0, 5));
+        box.Transform.SetParent(parent.Transform);
+        var elsewhere = new SceneObject("elsewhere");
+        elsewhere.Transform.Position = new Vector3(0, 0, 15);
+        s.Steps(1);
+
+        switch (move)
+        {
+            case Move.Parent: parent.Transform.LocalPosition = new Vector3(0, 0, 15); break;
+            case Move.Grandparent: grandparent.Transform.Position = new Vector3(0, 0, 15); break;
+            case Move.NewParent: box.Transform.SetParent(elsewhere.Transform, worldPositionStays: false); box.Transform.LocalPosition = new Vector3(0, 0, 5); break;
+            case Move.ParentTurned: parent.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2); break;
+        }
+        s.Steps(1);
+
+        // Every case but the turn puts the box's near face at z 19.5; the turn takes it off the ray altogether.
+        var hits = s.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 100, PhysicsWorld.AllLayers, out var hit);
+        if (move == Move.ParentTurned) Assert.False(hits);
+        else Assert.Equal(19.5f, hit.Distance, 3);
+    }
+
     // A box (2, 1, 4) turned 90 degrees about y at (10, 0, 0); an upright capsule of radius 0.5 and height 3 standing
     // on the origin; a sphere of radius 0.5 on a child 2 behind its body at (0, 0, -10), the body turned round.
     public static TheoryData<string, Vector3, float, string?> Reaches => new()
