@@ -38,6 +38,7 @@ internal sealed class ContactEvents(ILogSink log)
             Point = point,
             Normal = swap ? normalFromAToB : -normalFromAToB,
             RelativeVelocity = swap ? -relative : relative,
+            Key = PairRecord.KeyOf(first.Owner, second.Owner),
         });
     }
 
