@@ -84,6 +84,9 @@ public sealed class World : IDisposable
     /// <summary>Wall time of the last physics step, its callbacks included: for frame statistics and benchmarks.</summary>
     public TimeSpan LastPhysicsStepDuration { get; private set; }
 
+    /// <summary>How the last frame's time divided between the simulation, the UI layout and drawing.</summary>
+    public FrameSplit LastFrameSplit { get; private set; }
+
     /// <summary>Physics steps run since the world was made.</summary>
     public long PhysicsStepCount { get; private set; }
     public IFrameDrawer? Drawer { get; set; }
@@ -128,6 +131,7 @@ public sealed class World : IDisposable
 
     private void RunFrameSteps()
     {
+        var started = Stopwatch.GetTimestamp();
         Time.BeginFrame();
         Audio.Advance(Time.UnscaledDeltaTime);
         Scenes.AdvanceBackgroundLoads();
@@ -145,10 +149,17 @@ public sealed class World : IDisposable
         AnimationPhase.Run(Time.DeltaTime);
         Lifecycle.RunLateUpdate();
         Audio.Submit();
+        var laidOut = Stopwatch.GetTimestamp();
         Ui.UpdateLayout();
+        var drawn = Stopwatch.GetTimestamp();
         Drawer?.Draw(this);
+        var ended = Stopwatch.GetTimestamp();
         Routines.ResumeEndOfFrameWaiters();
         Lifecycle.ProcessDestroys();
+        LastFrameSplit = new FrameSplit(
+            Stopwatch.GetElapsedTime(started, laidOut) + Stopwatch.GetElapsedTime(ended),
+            Stopwatch.GetElapsedTime(laidOut, drawn),
+            Stopwatch.GetElapsedTime(drawn, ended));
     }
 
     public void NotifyPause() => Lifecycle.BroadcastPause();
