@@ -56,6 +56,63 @@ public class QueryTests
         Assert.Same(ball, hit.Rigidbody);
     }
 
+    public enum Kind { TurnedBox, Sphere, Capsule, ChildSphereOnTurnedBody }
+
+    // One collider alone, one ray: its distance (null for a miss) and the normal where it enters.
+    public static TheoryData<string, Kind, Vector3, Vector3, float?, Vector3> ShapeRays => new()
+    {
+        { "a box turned a quarter round, from the side", Kind.TurnedBox, Vector3.Zero, Vector3.UnitX, 8f, -Vector3.UnitX },
+        { "a box, from inside", Kind.TurnedBox, new Vector3(10, 0, 0), Vector3.UnitX, 0f, Vector3.Zero },
+        { "a box, passing over it", Kind.TurnedBox, new Vector3(0, 0.6f, 0), Vector3.UnitX, null, Vector3.Zero },
+        { "a sphere, head on", Kind.Sphere, Vector3.Zero, Vector3.UnitZ, 4.5f, -Vector3.UnitZ },
+        { "a sphere, behind the ray", Kind.Sphere, new Vector3(0, 0, 6), Vector3.UnitZ, null, Vector3.Zero },
+        { "a capsule's side", Kind.Capsule, new Vector3(0, 1.5f, 0), Vector3.UnitZ, 4.5f, -Vector3.UnitZ },
+        { "a capsule's top cap", Kind.Capsule, new Vector3(0, 10, 5), -Vector3.UnitY, 7f, Vector3.UnitY },
+        { "a capsule's cap, off its axis", Kind.Capsule, new Vector3(0.3f, 10, 5), -Vector3.UnitY, 7.1f, new Vector3(0.6f, 0.8f, 0) },
+        { "beside a capsule", Kind.Capsule, new Vector3(0.6f, 10, 5), -Vector3.UnitY, null, Vector3.Zero },
+        { "a sphere on a child of a body turned round", Kind.ChildSphereOnTurnedBody, Vector3.Zero, -Vector3.UnitZ, 7.5f, Vector3.UnitZ },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShapeRays))]
+    public void A_ray_meets_each_kind_of_collider_where_its_surface_is(string _, Kind kind, Vector3 origin, Vector3 direction, float? distance, Vector3 normal)
+    {
+        using var s = new PhysicsScene();
+        switch (kind)
+        {
+            case Kind.TurnedBox:
+                s.Static<BoxCollider>("shape", new Vector3(10, 0, 0), b => b.Size = new Vector3(2, 1, 4)).Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+                break;
+            case Kind.Sphere:
+                s.Static<SphereCollider>("shape", new Vector3(0, 0, 5));
+                break;
+            case Kind.Capsule:
+                s.Static<CapsuleCollider>("shape", new Vector3(0, 0, 5), c => (c.Radius, c.Height, c.Center) = (0.5f, 3, new Vector3(0, 1.5f, 0)));
+                break;
+            case Kind.ChildSphereOnTurnedBody:
+                var body = s.Body<BoxCollider>("body", new Vector3(0, 0, -10), b => b.Size = new Vector3(0.1f, 0.1f, 0.1f));
+                body.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+                var child = new SceneObject("shape", body.Transform);
+                child.Transform.LocalPosition = new Vector3(0, 0, -2);
+                child.AddComponent<SphereCollider>();
+                break;
+        }
+        s.Steps(1);
+
+        var found = s.Physics.Raycast(origin, direction, 100, PhysicsWorld.AllLayers, out var hit);
+
+        Assert.Equal(distance, found ? hit.Distance : null, new ToleranceOf(1e-4f));
+        if (!found) return;
+        Assert.Equal("shape", hit.Collider.Name);
+        Assert.True(Vector3.Distance(normal, hit.Normal) < 1e-4f, $"normal {hit.Normal}");
+    }
+
+    private sealed class ToleranceOf(float tolerance) : IEqualityComparer<float?>
+    {
+        public bool Equals(float? x, float? y) => x is null || y is null ? x == y : MathF.Abs(x.Value - y.Value) <= tolerance;
+        public int GetHashCode(float? value) => 0;
+    }
+
     public enum Move { Parent, Grandparent, NewParent, ParentTurned }
 
     [Theory]
