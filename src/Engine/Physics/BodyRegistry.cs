@@ -293,7 +293,7 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
             translation = Vector3.Transform(transform.Position - body.Transform.Position, toBody) + Vector3.Transform(centre, rotation);
         }
         var shape = new ColliderShape(collider.CreateShape(scale), translation.ToJitter(),
-            JMatrix.CreateFromQuaternion(rotation.ToJitter()), collider, collider.IsTrigger);
+            JMatrix.CreateFromQuaternion(rotation.ToJitter()), collider, collider.IsTrigger, isStatic: body is null);
         var binding = collider.Binding;
         binding.Shape = shape;
 
