@@ -77,6 +77,7 @@ internal sealed class JitterReference : IDisposable
         CapsuleShape capsule => new CapsuleShape(capsule.Radius, capsule.Length),
         SphereShape sphere => new SphereShape(sphere.Radius),
         CylinderShape cylinder => new CylinderShape(cylinder.Height, cylinder.Radius),
+        PointCloudShape cloud => cloud.Clone(),
         _ => throw new NotSupportedException($"No copy of a {shape.GetType().Name} yet."),
     };
 }
