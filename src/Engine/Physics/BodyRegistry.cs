@@ -99,6 +99,7 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
         Jitter!.Remove(jitterBody);
         bodies.Remove(body);
         binding.Body = null;
+        binding.Asleep = false;
         binding.Velocity = binding.AngularVelocity = Vector3.Zero;
         binding.HasTargetPosition = binding.HasTargetRotation = false;
 
@@ -109,6 +110,12 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
         }
         detached.Clear();
         spareLists.Push(detached);
+    }
+
+    /// <summary>Its whole island sleeps: Jitter2's own deactivation is off, so only a forced one sends bodies to sleep.</summary>
+    public void Sleep(Rigidbody body)
+    {
+        if (body.Binding.Body is { } jitterBody) Jitter!.ForceSleepIsland(jitterBody.Island);
     }
 
     public void Remove(Joint joint)
@@ -216,6 +223,13 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
         {
             var binding = body.Binding;
             var jitterBody = binding.Body!;
+            if (!jitterBody.IsActive && !binding.HasTargetPosition && !binding.HasTargetRotation)
+            {
+                // Asleep, the simulation moved nothing: the transform stays, and so does what the game last put there.
+                binding.SyncedPosition = jitterBody.Position.ToNumerics();
+                binding.SyncedRotation = jitterBody.Orientation.ToNumerics();
+                continue;
+            }
             if (binding.HasTargetPosition) jitterBody.Position = binding.TargetPosition.ToJitter(); // exactly where it was sent
             if (binding.HasTargetRotation) jitterBody.Orientation = binding.TargetRotation.ToJitter();
             binding.HasTargetPosition = binding.HasTargetRotation = false;
@@ -264,6 +278,7 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
         jitterBody.Velocity = binding.Velocity.ToJitter();
         jitterBody.AngularVelocity = binding.AngularVelocity.ToJitter();
         binding.Body = jitterBody;
+        if (binding.Asleep) Sleep(body);
         binding.SyncedPosition = transform.Position;
         binding.SyncedRotation = transform.Rotation;
         binding.Depth = DepthOf(transform);
@@ -357,6 +372,8 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
         binding.Body = body;
         binding.Connected = connected;
         joints.Add(joint);
+        // Joining islands wakes them; a body asked to sleep goes back to sleep with what it is now joined to.
+        if (body.Binding.Asleep || connected.Binding.Asleep) Jitter.ForceSleepIsland(first.Island);
         return true;
     }
 
