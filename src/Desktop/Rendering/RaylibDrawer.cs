@@ -103,6 +103,7 @@ internal sealed class RaylibDrawer : IFrameDrawer, IDisposable
             if (renderer.Mesh is not { } mesh || !meshes.TryGet(mesh, frame, out var gpu)) continue;
             var material = renderer.SharedMaterial ?? MissingMaterial;
             var color = material.Color;
+            var emission = material.Emission;
             batches.Add(
                 gpu,
                 textures.Get(material.MainTexture).Id,
@@ -111,6 +112,7 @@ internal sealed class RaylibDrawer : IFrameDrawer, IDisposable
                 {
                     Model = WorldToRaylib.Placement(renderer.Transform.LocalToWorld),
                     Color = new Vector4(color.R, color.G, color.B, color.A),
+                    Emission = new Vector4(emission.R, emission.G, emission.B, 0),
                 });
         }
         var forward = Vector3.Normalize(view.Target - view.Position);

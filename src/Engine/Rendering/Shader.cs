@@ -5,7 +5,7 @@ namespace Sprintfield.Engine.Rendering;
 /// <summary>
 /// What a material's shader offers, in the order it declares its properties. The host draws everything with one
 /// shader of its own, <see cref="Lit"/>: a directional light over an ambient floor, fog, and a main texture with
-/// offset and scale, tinted by the colour.
+/// offset and scale, tinted by the colour, plus the emission colour while the material's emission keyword is on.
 /// </summary>
 public sealed class Shader
 {
@@ -15,6 +15,7 @@ public sealed class Shader
     [
         new ShaderPropertyInfo(Material.ColorName, ShaderPropertyType.Color, Vector4.One),
         new ShaderPropertyInfo(Material.MainTextureName, ShaderPropertyType.Texture),
+        new ShaderPropertyInfo(Material.EmissionColorName, ShaderPropertyType.Color, new Vector4(0, 0, 0, 1)),
     ]);
 
     private readonly ShaderPropertyInfo[] properties;

@@ -24,8 +24,9 @@ public sealed class RaceAssets
         StateManager = model.StateManager as GameStateManager;
         Ranks = new RunnerRankModel();
         Track = new TrackSegments(world);
+        ArenaPalettes.Fill(standIns.Palettes);
         Progression = CreateProgression(Track);
-        UseSegments(standIns.Arenas, Track.Middle);
+        UseSegments(standIns.Arenas, Track);
         Stage = CreateStageModel(StateManager, standIns.Arenas, Ranks, Progression);
         Rewards = CreateRewards();
         PlayerRunner = RunnerTemplate.Create(world, Look, "Player Runner", Color.FromBytes(61, 139, 255), isPlayer: true, Stage, standIns.Analytics);
@@ -99,10 +100,10 @@ public sealed class RaceAssets
         ],
     };
 
-    // Every arena races on the same segments until arenas get their own.
-    private static void UseSegments(AllArenasModel arenas, SegmentPrefab[] segments)
+    // Each arena's tracks by its place on the ladder, the onboarding arena's first.
+    private static void UseSegments(AllArenasModel arenas, TrackSegments track)
     {
-        arenas.OnboardingArena.segments = segments;
-        foreach (var arena in arenas.Arenas) arena.segments = segments;
+        arenas.OnboardingArena.segments = track.ForArena(0);
+        for (var i = 0; i < arenas.Arenas.Length; i++) arenas.Arenas[i].segments = track.ForArena(i + 1);
     }
 }

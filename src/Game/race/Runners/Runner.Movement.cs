@@ -9,11 +9,14 @@ public sealed partial class Runner
 
     private Vector3 velocityBeforePhysicsUpdate;
 
-    /// <summary>One physics step: ground test, then the velocity (or the airborne cap), then the hold at the finish.</summary>
+    /// <summary>
+    /// One physics step: ground test, then the velocity (or the airborne cap), then the hold at the finish. A frozen or
+    /// knocked-down runner stands still: the ragdoll carries a knocked-down one.
+    /// </summary>
     public void DoFixedUpdate()
     {
         TestGround();
-        if (!isAlive)
+        if (!isAlive || IsKnockedDown)
         {
             Velocity = Vector3.Zero;
             return;
