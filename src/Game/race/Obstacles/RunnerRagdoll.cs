@@ -58,7 +58,9 @@ public sealed class RunnerRagdoll : KeltoBehaviour
     /// <summary>The same impulse to every body part, at the world position of the hit.</summary>
     public void ApplyForce(Vector3 force, Vector3 hitPosition)
     {
-        foreach (var body in bodyParking!.Bodies) body.AddImpulseAtPosition(force, hitPosition);
+        // Indexed: a foreach over the read-only list would box its enumerator at every knock-down.
+        var bodies = bodyParking!.Bodies;
+        for (var i = 0; i < bodies.Count; i++) bodies[i].AddImpulseAtPosition(force, hitPosition);
     }
 
     public void SetMainColor(Color color)

@@ -12,8 +12,9 @@ namespace Product;
 /// Knocks its runner down: a collision (or a hit) whose speed against the runner reaches <see cref="impactThreshold"/>
 /// hides the runner and hands it to its ragdoll, thrown by the impact (times the obstacle's multiplier, capped at
 /// <see cref="maxImapctMagnitude"/>). The runner follows the ragdoll; the first frame it is grounded the recovery
-/// starts, and <see cref="recoveryDuration"/> later the runner stands up where the ragdoll lies. A ragdoll thrown out of
-/// the world (below <see cref="outOfWorldY"/>) gets its runner back at once, respawning at a checkpoint.
+/// starts, and <see cref="recoveryDuration"/> later the runner stands up where the ragdoll lies. A runner that has left
+/// the world past every kill zone (below <see cref="outOfWorldY"/>), thrown there by its ragdoll or fallen after it got
+/// up, respawns at a checkpoint all the same.
 /// </summary>
 public sealed class RunnerRagdollController : KeltoBehaviour
 {
@@ -102,21 +103,21 @@ public sealed class RunnerRagdollController : KeltoBehaviour
 
     protected override void OnUpdate()
     {
-        if (!isRagdoll) return;
-        var at = runnerRagdoll!.Position;
-        runner!.Position = at;
-        if (at.Y < outOfWorldY)
+        var self = runner!;
+        if (isRagdoll) self.Position = runnerRagdoll!.Position;
+        if (self.Position.Y < outOfWorldY && !self.IsRespawnPending)
         {
-            StopRagdoll();
-            if (!runner.IsRespawnPending) runner.Respawn();
+            if (isRagdoll) StopRagdoll();
+            self.Respawn();
             return;
         }
+        if (!isRagdoll) return;
         // Recovery starts once, on the first grounded frame: started again every grounded frame, it would never end.
         if (isRecovering)
         {
             if (World.Time.Time - startTime > recoveryDuration) StopRagdoll();
         }
-        else if (runner.IsGrounded)
+        else if (self.IsGrounded)
         {
             isRecovering = true;
             startTime = World.Time.Time;
