@@ -30,9 +30,13 @@ public sealed class BallObstacleSpawner : Component, IMessageHandler
         if (ballsPool is { IsDestroyed: false }) ballsPool.ReturnAll();
     }
 
+    /// <summary>The track is in place: the pool is fetched and the position boxed now, with the track's own work, not at the first ball.</summary>
     public void OnMessage(object message)
     {
-        if (message.GetType() == typeof(StageGeneratedMessage)) nextSpawnTime = World.Time.Time + delayToSpawn;
+        if (message.GetType() != typeof(StageGeneratedMessage)) return;
+        nextSpawnTime = World.Time.Time + delayToSpawn;
+        FetchPool();
+        spawnArguments = [Transform.Position];
     }
 
     protected override void OnUpdate()
@@ -42,14 +46,18 @@ public sealed class BallObstacleSpawner : Component, IMessageHandler
 
     public void SpawnBall()
     {
-        if (ballsPool is null)
-        {
-            var request = new GetGameObjectPoolMessage(ballObstacle!.SceneObject, 1, 1);
-            GlobalMessagesHub.Instance.Dispatch(request);
-            ballsPool = request.Pool;
-        }
+        FetchPool();
         spawnArguments ??= [Transform.Position];
         ballsPool?.Borrow<BallObstacle>(spawnArguments);
         nextSpawnTime = World.Time.Time + spawnInterval;
+    }
+
+    // Asked for once and held on to.
+    private void FetchPool()
+    {
+        if (ballsPool is not null) return;
+        var request = new GetGameObjectPoolMessage(ballObstacle!.SceneObject, 1, 1);
+        GlobalMessagesHub.Instance.Dispatch(request);
+        ballsPool = request.Pool;
     }
 }
