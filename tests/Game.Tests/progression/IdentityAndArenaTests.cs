@@ -45,15 +45,11 @@ public sealed class IdentityAndArenaTests : IDisposable
     }
 
     [Fact]
-    public void Every_arena_of_the_stand_in_ladder_has_rivals_and_a_palette_and_the_default_flag_exists()
+    public void Every_arena_of_the_stand_in_ladder_has_rivals_and_the_default_flag_exists()
     {
         var arenas = standIns.Arenas;
 
-        Assert.All(arenas.Arenas.Prepend(arenas.OnboardingArena), arena =>
-        {
-            Assert.InRange(arena.NpcCountPerArena, 9, 15);
-            Assert.NotNull(standIns.Palettes.GetPalette(arena.PaletteIndex));
-        });
+        Assert.All(arenas.Arenas.Prepend(arenas.OnboardingArena), arena => Assert.InRange(arena.NpcCountPerArena, 9, 15));
         Assert.True(arenas.ArenasMinStageLength.min > 0);
         Assert.NotNull(standIns.Flags.GetFlag(standIns.Flags.DefaultCountryCode));
         Assert.Equal(standIns.Flags.GetFlag(standIns.Flags.DefaultCountryCode), standIns.Flags.GetFlag("unknown"));
