@@ -184,6 +184,9 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
         {
             var binding = body.Binding;
             var jitterBody = binding.Body!;
+            // Asleep it goes nowhere: a transform the game moved meanwhile is handed over when it wakes. Reading a
+            // nested transform costs the walk up its parents, for every kept body at every step.
+            if (binding.Asleep && !jitterBody.IsActive && !binding.HasTargetPosition && !binding.HasTargetRotation) continue;
             var transform = body.Transform;
             var position = transform.Position;
             var rotation = transform.Rotation;
@@ -364,10 +367,13 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
         {
             var cone = Jitter.CreateConstraint<ConeLimit>(first, second);
             cone.Initialize(axis, AngularLimit.FromDegree(0, joint.SwingLimit));
-            var twistLimit = Jitter.CreateConstraint<TwistAngle>(first, second);
-            twistLimit.Initialize(axis, axis, twist);
             binding.Constraints.Add(cone);
-            binding.Constraints.Add(twistLimit);
+            if (!joint.TwistsFreely)
+            {
+                var twistLimit = Jitter.CreateConstraint<TwistAngle>(first, second);
+                twistLimit.Initialize(axis, axis, twist);
+                binding.Constraints.Add(twistLimit);
+            }
         }
         binding.Body = body;
         binding.Connected = connected;

@@ -147,8 +147,9 @@ public sealed class Rigidbody : Component
     /// <summary>
     /// Whether the simulation leaves the body alone: asleep it neither moves nor is moved by gravity, keeps its place and
     /// its joints, and costs next to nothing, so a body kept for later use can wait asleep instead of being disabled and
-    /// bound again. Placing it anew wakes it, as an impulse or a moving body touching it does: to park a body, place it,
-    /// then put it to sleep.
+    /// bound again. Placing it anew (<see cref="Position"/>, <see cref="Rotation"/>) wakes it, as an impulse or a moving
+    /// body touching it does: to park a body, place it, then put it to sleep. Its transform moved directly while it
+    /// sleeps is handed to the simulation when it wakes.
     /// </summary>
     public bool IsSleeping => Binding.Body is { } body ? !body.IsActive : Binding.Asleep;
 

@@ -6,7 +6,7 @@ namespace Sprintfield.Engine.Tests.Physics;
 public class SleepTests
 {
     [Fact]
-    public void A_body_placed_and_put_to_sleep_stays_there_until_woken_then_falls_again()
+    public void A_body_placed_and_put_to_sleep_stays_there_until_woken_then_falls_from_where_its_transform_was_moved()
     {
         using var s = new PhysicsScene();
         var ball = s.Body<SphereCollider>("ball", new Vector3(0, 10, 0), gravity: true);
@@ -21,10 +21,15 @@ public class SleepTests
         Assert.Equal(new Vector3(3, 20, 0), ball.Position);
         Assert.Equal(new Vector3(3, 20, 0), ball.Transform.Position);
 
+        ball.Transform.Position = new Vector3(-3, 30, 0);
+        s.Steps(3);
+        Assert.Equal(new Vector3(3, 20, 0), ball.Position);
+
         ball.WakeUp();
         s.Steps(10);
         Assert.False(ball.IsSleeping);
-        Assert.True(ball.Position.Y < 19.9f, "it falls once awake");
+        Assert.True(ball.Position.Y is < 29.9f and > 20, "it falls from where its transform was put, once awake");
+        Assert.Equal(-3f, ball.Position.X, 3);
     }
 
     [Fact]

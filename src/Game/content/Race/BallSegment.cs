@@ -14,8 +14,8 @@ public static class BallSegment
     public const float Length = 24f;
     public const float SpawnZ = 22.5f;
     public static readonly float[] LaneXs = [-2.5f, 2.5f];
-    private static readonly float[] FirstBallAfter = [2f, 4.5f];
-    private const float BallEvery = 5f;
+    private static readonly float[] FirstBallAfter = [2f, 6f];
+    private const float BallEvery = 8f;
 
     public static SegmentModel Build(Scene scene, BallObstacle ball)
     {

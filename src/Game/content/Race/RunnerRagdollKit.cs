@@ -7,9 +7,10 @@ using Sprintfield.Engine.Rendering;
 namespace Sprintfield.Game.Content;
 
 /// <summary>
-/// A runner's ragdoll, built of the same nodes as its figure: six bodies of 10 in all (hips with the torso, head, arms,
-/// legs), each limb held to the hips by a ball socket with a swing and a twist limit about its rest pose, and the
-/// controller that knocks the runner down, with the race's tuning.
+/// A runner's ragdoll, built of the same nodes as its figure: five bodies of 10 in all (the hips with the torso and the
+/// head, the arms, the legs), each limb held to the hips by a ball socket with a swing limit about its rest pose (a
+/// capsule's twist shows nothing, so it twists freely, a constraint less each), and the controller that knocks the
+/// runner down, with the race's tuning.
 /// </summary>
 public static class RunnerRagdollKit
 {
@@ -33,21 +34,22 @@ public static class RunnerRagdollKit
     {
         var root = new SceneObject("Ragdoll", runner.Transform) { Layer = RaceLayers.Ragdolls };
         var (body, hatParent) = look.Body(root.Transform, bodyColor);
-        var hips = Part(root.Transform.Find(RunnerAnimations.Hips)!, 3.6f);
+        var hips = Part(root.Transform.Find(RunnerAnimations.Hips)!, 4.8f);
         var torso = hips.SceneObject.AddComponent<BoxCollider>();
         torso.Size = TorsoSize;
         torso.Center = TorsoCentre;
         torso.Friction = Friction;
-        var head = Part(hips.Transform.Find("Head")!, 1.2f);
-        var skull = head.SceneObject.AddComponent<SphereCollider>();
+        // The head rides on the hips' body: one body and joint less for a nod nobody sees in a tumble.
+        var head = hips.Transform.Find("Head")!.SceneObject;
+        head.Layer = RaceLayers.Ragdolls;
+        var skull = head.AddComponent<SphereCollider>();
         skull.Radius = HeadRadius;
         skull.Center = HeadCentre;
         skull.Friction = Friction;
-        Join(head, hips, Vector3.UnitY, swing: 35, twist: 40);
         foreach (var side in new[] { "Left", "Right" })
         {
-            Limb(hips, side + "Arm", RunnerLook.ArmSize, 0.8f, swing: 160, twist: 45);
-            Limb(hips, side + "Leg", RunnerLook.LegSize, 1.8f, swing: 75, twist: 20);
+            Limb(hips, side + "Arm", RunnerLook.ArmSize, 0.8f, swing: 160);
+            Limb(hips, side + "Leg", RunnerLook.LegSize, 1.8f, swing: 75);
         }
 
         var ragdoll = root.AddComponent<RunnerRagdoll>();
@@ -82,7 +84,7 @@ public static class RunnerRagdollKit
     }
 
     // A limb hangs from its joint: its capsule runs down from the pivot, twice the mesh's height long.
-    private static void Limb(Rigidbody hips, string name, Vector3 size, float mass, float swing, float twist)
+    private static void Limb(Rigidbody hips, string name, Vector3 size, float mass, float swing)
     {
         var limb = Part(hips.Transform.Find(name)!, mass);
         var capsule = limb.SceneObject.AddComponent<CapsuleCollider>();
@@ -90,16 +92,11 @@ public static class RunnerRagdollKit
         capsule.Height = 2 * size.Y;
         capsule.Center = new Vector3(0, -size.Y, 0);
         capsule.Friction = Friction;
-        Join(limb, hips, -Vector3.UnitY, swing, twist);
-    }
-
-    private static void Join(Rigidbody part, Rigidbody to, Vector3 axis, float swing, float twist)
-    {
-        var joint = part.SceneObject.AddComponent<Joint>();
-        joint.ConnectedBody = to;
-        joint.Axis = axis;
+        var joint = limb.SceneObject.AddComponent<Joint>();
+        joint.ConnectedBody = hips;
+        joint.Axis = -Vector3.UnitY;
         joint.SwingLimit = swing;
-        joint.TwistMin = -twist;
-        joint.TwistMax = twist;
+        joint.TwistMin = -180;
+        joint.TwistMax = 180;
     }
 }
