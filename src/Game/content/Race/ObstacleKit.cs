@@ -61,11 +61,9 @@ public static class ObstacleKit
     {
         var length = maxZ - minZ;
         var pad = Pad(segment, "Timed Launch Pad", new Vector3(0, 0, (minZ + maxZ) / 2), new Vector2(2 * SegmentKit.HalfWidth, length), TimedGlow);
-        var barrier = SegmentKit.Shape(segment, Barrier, Vector3.Zero, new Vector3(2 * SegmentKit.HalfWidth, BarrierHeight, 0.4f), PrimitiveShape.Box, SegmentKit.Post);
+        var barrier = SegmentKit.Wall(segment, Barrier, Vector3.Zero, new Vector3(2 * SegmentKit.HalfWidth, BarrierHeight, 0.4f));
         barrier.Transform.SetParent(pad.Transform, worldPositionStays: false);
         barrier.Transform.LocalPosition = BarrierUp(length);
-        barrier.Tag = SegmentKit.ObstacleTag;
-        barrier.AddComponent<BoxCollider>();
 
         var animator = pad.AddComponent<Animator>();
         animator.Controller = CreateTimedLaunch(length);

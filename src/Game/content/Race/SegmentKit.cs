@@ -115,10 +115,16 @@ public static class SegmentKit
         return obj;
     }
 
-    private static void Wall(SegmentModel segment, string name, Vector3 position, Vector3 size)
+    /// <summary>
+    /// A wall runners slide along. Its top is ground: a runner that stands up from a knock-down on a wall stands on it
+    /// and runs off it, where on any other layer it would count as airborne and never run again.
+    /// </summary>
+    public static SceneObject Wall(SegmentModel segment, string name, Vector3 position, Vector3 size)
     {
         var wall = Shape(segment, name, position, size, PrimitiveShape.Box, Post);
         wall.Tag = ObstacleTag;
+        wall.Layer = RaceLayers.Ground;
         wall.AddComponent<BoxCollider>();
+        return wall;
     }
 }

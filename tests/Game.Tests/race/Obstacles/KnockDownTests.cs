@@ -119,6 +119,23 @@ public sealed class KnockDownTests : IDisposable
         Assert.InRange(runner.Position.Z, -2f, 32f);
     }
 
+    // Before, a wall was not ground: a runner that stood up on one counted as airborne, and never ran again.
+    [Fact]
+    public void A_runner_that_gets_up_on_top_of_a_side_wall_runs_on_along_it()
+    {
+        var segment = Sprintfield.Engine.SceneObject.Instantiate(Sprintfield.Game.Content.FlatSegment.Build(track.World.World.Scenes.Templates), null);
+        segment.SceneObject.SetActive(true);
+        segment.Transform.Position = new Vector3(0, 0, 30);
+        runner.Position = new Vector3(Sprintfield.Game.Content.SegmentKit.HalfWidth + 0.25f, 1.05f, 32);
+        runner.IsRunning = true;
+        runner.DesiredDirection = Vector3.UnitZ;
+
+        track.Seconds(1);
+
+        Assert.True(runner.IsGrounded);
+        Assert.True(runner.Position.Z > 33.5f, "running on: " + runner.Position);
+    }
+
     [Fact]
     public void Putting_a_knocked_down_runner_at_a_start_gets_it_up()
     {
