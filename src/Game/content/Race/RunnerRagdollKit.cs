@@ -7,10 +7,10 @@ using Sprintfield.Engine.Rendering;
 namespace Sprintfield.Game.Content;
 
 /// <summary>
-/// A runner's ragdoll, built of the same nodes as its figure: five bodies of 10 in all (the hips with the torso and the
-/// head, the arms, the legs), each limb held to the hips by a ball socket with a swing limit about its rest pose (a
-/// capsule's twist shows nothing, so it twists freely, a constraint less each), and the controller that knocks the
-/// runner down, with the race's tuning.
+/// A runner's ragdoll, built of the same nodes as its figure: a body per body part, six of 10 in all (the hips with
+/// the torso, the head, the arms, the legs), each held to the hips by a ball socket with a swing limit about its rest
+/// pose (a capsule's or a ball's twist shows next to nothing, so they twist freely, a constraint less each), and the
+/// controller that knocks the runner down, with the race's tuning.
 /// </summary>
 public static class RunnerRagdollKit
 {
@@ -34,18 +34,17 @@ public static class RunnerRagdollKit
     {
         var root = new SceneObject("Ragdoll", runner.Transform) { Layer = RaceLayers.Ragdolls };
         var (body, hatParent) = look.Body(root.Transform, bodyColor);
-        var hips = Part(root.Transform.Find(RunnerAnimations.Hips)!, 4.8f);
+        var hips = Part(root.Transform.Find(RunnerAnimations.Hips)!, 3.6f);
         var torso = hips.SceneObject.AddComponent<BoxCollider>();
         torso.Size = TorsoSize;
         torso.Center = TorsoCentre;
         torso.Friction = Friction;
-        // The head rides on the hips' body: one body and joint less for a nod nobody sees in a tumble.
-        var head = hips.Transform.Find("Head")!.SceneObject;
-        head.Layer = RaceLayers.Ragdolls;
-        var skull = head.AddComponent<SphereCollider>();
+        var head = Part(hips.Transform.Find("Head")!, 1.2f);
+        var skull = head.SceneObject.AddComponent<SphereCollider>();
         skull.Radius = HeadRadius;
         skull.Center = HeadCentre;
         skull.Friction = Friction;
+        Join(head, hips, Vector3.UnitY, swing: 40);
         foreach (var side in new[] { "Left", "Right" })
         {
             Limb(hips, side + "Arm", RunnerLook.ArmSize, 0.8f, swing: 160);
@@ -92,9 +91,14 @@ public static class RunnerRagdollKit
         capsule.Height = 2 * size.Y;
         capsule.Center = new Vector3(0, -size.Y, 0);
         capsule.Friction = Friction;
-        var joint = limb.SceneObject.AddComponent<Joint>();
-        joint.ConnectedBody = hips;
-        joint.Axis = -Vector3.UnitY;
+        Join(limb, hips, -Vector3.UnitY, swing);
+    }
+
+    private static void Join(Rigidbody part, Rigidbody to, Vector3 axis, float swing)
+    {
+        var joint = part.SceneObject.AddComponent<Joint>();
+        joint.ConnectedBody = to;
+        joint.Axis = axis;
         joint.SwingLimit = swing;
         joint.TwistMin = -180;
         joint.TwistMax = 180;
