@@ -196,6 +196,25 @@ public sealed class PaletteTests : IDisposable
         Assert.StartsWith("No materials in ", failure.Message);
     }
 
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("_EmissionColor", false)]
+    [InlineData("_Glossiness", true)]
+    public void A_named_material_property_must_be_one_the_renderers_material_has_unless_it_is_empty(string name, bool fails)
+    {
+        var renderer = new SceneObject("Pad").AddComponent<MeshRenderer>();
+        renderer.SharedMaterial = track;
+        var parameter = new ShaderColorParameter { name = name };
+
+        var failure = Record.Exception(() => parameter.AssertExists(renderer));
+
+        Assert.Equal(fails, failure is AssertionException);
+        if (fails) Assert.Equal("Track does not contain parameter named _Glossiness", failure!.Message);
+        if (name.Length == 0) return;
+        parameter.Set(track, Red);
+        Assert.Equal(Red, track.GetColor(name));
+    }
+
     private MaterialPaletteSettings.Palette Capture(string name, Color color)
     {
         track.Color = color;
