@@ -89,6 +89,35 @@ public sealed class LauncherTests : IDisposable
         });
     }
 
+    // Landing is watched on the test track's flat ground: where the runner first comes down again is where it would
+    // have met the hole.
+    [Theory]
+    [InlineData(4.8f)]
+    [InlineData(7.5f)]
+    public void The_gaps_launch_pad_throws_a_runner_in_the_holes_lane_clear_of_the_hole(float speed)
+    {
+        var segment = SceneObject.Instantiate(GapSegment.Build(track.World.World.Scenes.Templates), null);
+        segment.SceneObject.SetActive(true);
+        segment.Transform.Position = new Vector3(0, 0, 20);
+        var runner = track.AddDressedRunner(new Vector3(-3, 0, 20));
+        runner.maxSpeed = speed;
+        runner.IsRunning = true;
+        runner.DesiredDirection = Vector3.UnitZ;
+        track.Seconds(1);
+        runner.Velocity = new Vector3(0, 0, speed);
+
+        var airborne = false;
+        while (track.Time < 8 && !(airborne && runner.Position.Y < 0.05f))
+        {
+            track.Steps(1);
+            airborne |= runner.Position.Y > 1;
+        }
+
+        Assert.True(airborne, "thrown");
+        Assert.True(runner.Position.Z > 20 + GapSegment.GapEndZ, "down past the hole at " + runner.Position.Z);
+        Assert.False(runner.IsKnockedDown);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
