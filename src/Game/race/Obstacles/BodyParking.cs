@@ -48,6 +48,20 @@ public sealed class BodyParking : Component
         isParked = false;
     }
 
+    /// <summary>Whether every body has all but stopped, moving and turning.</summary>
+    public bool IsAtRest(float speed, float turn)
+    {
+        foreach (var body in bodies)
+            if (body.Velocity.LengthSquared() > speed * speed || body.AngularVelocity.LengthSquared() > turn * turn) return false;
+        return true;
+    }
+
+    /// <summary>Puts the bodies to sleep where they are, shown: a knock that reaches them wakes them.</summary>
+    public void Rest()
+    {
+        foreach (var body in bodies) body.Sleep();
+    }
+
     /// <summary>Reads the bodies and renderers again, after something was placed under the object or taken away.</summary>
     public void Refresh()
     {

@@ -23,6 +23,10 @@ public sealed class RunnerRagdoll : KeltoBehaviour
     [Required] public Transform? hatParent;
     [Required] public BodyParking? bodyParking;
 
+    // Slower than this a lying ragdoll shows no movement worth simulating.
+    private const float RestSpeed = 0.15f;
+    private const float RestTurn = 0.5f;
+
     private readonly List<Transform> animatedBodyParts = new();
     private readonly List<Transform> bodyParts = new();
     private SceneObject? currentHat;
@@ -53,6 +57,12 @@ public sealed class RunnerRagdoll : KeltoBehaviour
     {
         ReadNodeLists();
         bodyParking!.Park();
+    }
+
+    /// <summary>Once it lies still it costs the simulation nothing more until it is knocked again or parked.</summary>
+    public void RestIfStill()
+    {
+        if (bodyParking!.IsAtRest(RestSpeed, RestTurn)) bodyParking.Rest();
     }
 
     /// <summary>The same impulse to every body part, at the world position of the hit.</summary>

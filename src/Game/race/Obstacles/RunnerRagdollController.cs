@@ -116,6 +116,7 @@ public sealed class RunnerRagdollController : KeltoBehaviour
         if (isRecovering)
         {
             if (World.Time.Time - startTime > recoveryDuration) StopRagdoll();
+            else runnerRagdoll!.RestIfStill();
         }
         else if (self.IsGrounded)
         {
