@@ -1,13 +1,14 @@
 using Raylib_cs;
 using Sprintfield.Engine.Platform;
+using PixelImage = Sprintfield.Engine.UI.PixelImage;
 using EngineTexture = Sprintfield.Engine.UI.Texture;
 
 namespace Sprintfield.Desktop.Rendering;
 
 /// <summary>
 /// The GPU copy of each picture that materials show, loaded on first use from the game's content folder by the
-/// texture's relative path (textures with the same path share it), or decoded from its bytes when made at run time
-/// (one copy per texture). A picture that cannot be loaded is reported once and drawn as plain white, so the
+/// texture's relative path (textures with the same path share it), or decoded from its bytes or uploaded from its
+/// pixels when made at run time (one copy per texture). A picture that cannot be loaded is reported once and drawn as plain white, so the
 /// material's colour still shows.
 /// </summary>
 internal sealed class GpuTextures : IDisposable
@@ -32,10 +33,10 @@ internal sealed class GpuTextures : IDisposable
     public Texture2D Get(EngineTexture? texture)
     {
         if (texture is null) return White;
-        if (texture.EncodedImage is { } bytes)
+        if (texture.EncodedImage is not null || texture.Pixels is not null)
         {
             if (decoded.TryGetValue(texture, out var made)) return made;
-            made = Decode(texture, bytes);
+            made = texture.Pixels is { } pixels ? Upload(texture, pixels) : Decode(texture, texture.EncodedImage!);
             decoded.Add(texture, made);
             return made;
         }
@@ -71,6 +72,22 @@ internal sealed class GpuTextures : IDisposable
         var gpu = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         return Prepared(texture, gpu);
+    }
+
+    private unsafe Texture2D Upload(EngineTexture texture, PixelImage pixels)
+    {
+        fixed (byte* data = pixels.Rgba)
+        {
+            var image = new Image
+            {
+                Data = data,
+                Width = pixels.Width,
+                Height = pixels.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            return Prepared(texture, Raylib.LoadTextureFromImage(image));
+        }
     }
 
     private Texture2D Prepared(EngineTexture texture, Texture2D gpu)

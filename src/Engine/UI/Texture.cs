@@ -1,8 +1,9 @@
 namespace Sprintfield.Engine.UI;
 
 /// <summary>
-/// A picture: one the host loads from the game's content folder by its relative path, or one made at run time (a
-/// download) from its encoded bytes, which the host decodes; such a picture's path is only its name in the log.
+/// A picture: one the host loads from the game's content folder by its relative path, or one made at run time from
+/// its encoded bytes (a download), which the host decodes, or from its pixels (painted or packed); such a picture's
+/// path is only its name in the log.
 /// </summary>
 public sealed class Texture
 {
@@ -19,7 +20,12 @@ public sealed class Texture
         EncodedImage = encodedImage;
     }
 
+    public Texture(string name, PixelImage pixels) : this(name) => Pixels = pixels ?? throw new ArgumentNullException(nameof(pixels));
+
     public string Path { get; }
+
+    /// <summary>The pixels of a picture made at run time; null for one read from a file or bytes.</summary>
+    public PixelImage? Pixels { get; }
 
     /// <summary>The PNG or JPEG bytes of a picture made at run time; null for one in the content folder.</summary>
     public byte[]? EncodedImage { get; }
