@@ -9,12 +9,17 @@ namespace Sprintfield.Engine.Skeletal;
 /// </summary>
 public sealed class AtlasPage
 {
-    public AtlasPage(string name, PixelImage pixels)
+    public AtlasPage(string name, PixelImage pixels) : this(new Texture(name, pixels), Shader.Skeleton)
     {
-        Name = name;
-        Pixels = pixels;
-        Texture = new Texture(name, pixels);
-        Material = new Material(Shader.Skeleton, name) { MainTexture = Texture };
+    }
+
+    /// <summary>A page over a picture already made from its pixels (a sprite's), drawn with the given shader.</summary>
+    public AtlasPage(Texture texture, Shader shader)
+    {
+        Pixels = texture.Pixels ?? throw new ArgumentException($"The texture '{texture.Path}' keeps no pixels in memory.", nameof(texture));
+        Name = texture.Path;
+        Texture = texture;
+        Material = new Material(shader, Name) { MainTexture = texture };
     }
 
     public string Name { get; }
