@@ -1,3 +1,4 @@
+using Sprintfield.Testing;
 using Sprintfield.Engine.Skeletal;
 
 namespace Sprintfield.Engine.Tests.Skeletal;

@@ -1,3 +1,4 @@
+using Sprintfield.Testing;
 using Sprintfield.Engine.Skeletal;
 using Sprintfield.Engine.UI;
 

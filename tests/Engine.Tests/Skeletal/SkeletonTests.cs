@@ -1,3 +1,4 @@
+using Sprintfield.Testing;
 using System.Numerics;
 using Sprintfield.Engine.Skeletal;
 

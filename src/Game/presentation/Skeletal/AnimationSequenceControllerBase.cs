@@ -2,8 +2,8 @@ namespace Kelto.Animation;
 
 /// <summary>
 /// Plays entries of an indexed sequence of animations: entry 0 when enabled (with <see cref="playOnEnable"/>) or
-/// on the first frame (with <see cref="playOnStart"/>). Playing the entry already current does nothing; an index
-/// out of range is clamped to the first or last entry.
+/// on the first frame (with <see cref="playOnStart"/>). An index out of range is clamped to the first or last
+/// entry; playing the entry already current does nothing.
 /// </summary>
 public abstract class AnimationSequenceControllerBase : KeltoBehaviour
 {
@@ -15,10 +15,12 @@ public abstract class AnimationSequenceControllerBase : KeltoBehaviour
     /// <summary>The entry playing now, or -1.</summary>
     public abstract int CurrentAnimationIndex { get; }
 
+    /// <summary>Clamped first, so asking past the last entry while it plays does nothing.</summary>
     public void Play(int sequenceIndex)
     {
-        if (sequenceIndex == CurrentAnimationIndex || AnimationsCount == 0) return;
-        _Play(Math.Clamp(sequenceIndex, 0, AnimationsCount - 1));
+        if (AnimationsCount == 0) return;
+        sequenceIndex = Math.Clamp(sequenceIndex, 0, AnimationsCount - 1);
+        if (sequenceIndex != CurrentAnimationIndex) _Play(sequenceIndex);
     }
 
     public void PlayNext() => Play(CurrentAnimationIndex + 1);

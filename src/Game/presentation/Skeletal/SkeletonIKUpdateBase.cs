@@ -6,13 +6,13 @@ using Sprintfield.Engine.Skeletal;
 namespace Kelto.Animation;
 
 /// <summary>
-/// Drives a bone of a world skeleton towards a target every frame, after the animations pose it and before its
+/// Drives a bone of a skeleton (in the world or on a canvas) towards a target every frame, after the animations pose it and before its
 /// world placement is worked out: the target in this object's space, kept within <see cref="maxDistance"/> of a
 /// pivot when limited, and reached smoothly over <see cref="slowChange"/> seconds unless snapping.
 /// </summary>
 public abstract class SkeletonIKUpdateBase : KeltoBehaviour
 {
-    [Required] public WorldSkeleton? skeleton;
+    [Required] public ISkeletonComponent? skeleton;
     public string ikBone = "";
     public float slowChange;
     public bool snapToPosition;

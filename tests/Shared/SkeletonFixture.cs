@@ -1,7 +1,8 @@
 using Sprintfield.Engine.Skeletal;
+using Sprintfield.Engine;
 using Sprintfield.Engine.UI;
 
-namespace Sprintfield.Engine.Tests.Skeletal;
+namespace Sprintfield.Testing;
 
 /// <summary>
 /// A small figure: a root, a body and an arm on it; slots "body" and "arm" drawn in that order; the default skin and
