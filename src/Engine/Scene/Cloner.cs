@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Sprintfield.Engine;
 
@@ -9,13 +10,15 @@ namespace Sprintfield.Engine;
 /// is a fresh instance whose non-readonly fields (public, private, auto-property backing fields) are taken
 /// from the original: references to objects, components or transforms inside the copied tree point into
 /// the clone, references outside it (shared assets, other objects) are kept, and lists, arrays and
-/// dictionaries are copied so that no clone shares a collection. Readonly fields belong to the instance
-/// (its own buffers and run-time state) and start fresh. The clone is built out of any loaded scene, so
+/// dictionaries are copied so that no clone shares a collection; a serializable plain object that points into the
+/// copied tree (a holder of a component of the same object) is copied too, so the clone's points into the clone.
+/// Readonly fields belong to the instance (its own buffers and run-time state) and start fresh. The clone is built out of any loaded scene, so
 /// none of its components is created before the whole tree is wired.
 /// </summary>
 internal static class Cloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> HolderFieldCache = new();
 
     public static SceneObject Clone(SceneObject original, Transform? parent) => Clone(original, parent, out _);
 
@@ -30,8 +33,9 @@ internal static class Cloner
         var world = original.World;
         map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var clone = CopyTree(original, world.Scenes.Templates, null, map);
-        foreach (var (from, to) in map)
-            if (from is Component source) CopyFields(source, (Component)to, map);
+        // Listed first: copying fields adds the holders it copies to the map.
+        var components = map.Where(pair => pair.Key is Component).ToList();
+        foreach (var (from, to) in components) CopyFields((Component)from, (Component)to, map);
 
         if (parent is not null) clone.Transform.SetParent(parent, worldPositionStays: false);
         else world.Scenes.MoveRoot(clone, world.Scenes.SceneForNewObjects);
@@ -110,9 +114,30 @@ internal static class Cloner
                 return copy;
             }
             default:
-                return value;
+                return PointsInto(value, map) ? CopyHolder(value, map) : value;
         }
     }
+
+    private static bool PointsInto(object value, Dictionary<object, object> map)
+    {
+        var type = value.GetType();
+        if (!type.IsClass || !type.IsDefined(typeof(SerializableAttribute), false)) return false;
+        foreach (var field in HolderFieldsOf(type))
+            if (field.GetValue(value) is SceneObject or Component or Transform && map.ContainsKey(field.GetValue(value)!)) return true;
+        return false;
+    }
+
+    private static object CopyHolder(object value, Dictionary<object, object> map)
+    {
+        if (map.TryGetValue(value, out var copied)) return copied;
+        var copy = RuntimeHelpers.GetUninitializedObject(value.GetType());
+        map[value] = copy;
+        foreach (var field in HolderFieldsOf(value.GetType())) field.SetValue(copy, Convert(field.GetValue(value), map));
+        return copy;
+    }
+
+    private static FieldInfo[] HolderFieldsOf(Type type) => HolderFieldCache.GetOrAdd(type, static t =>
+        t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic));
 
     private static bool IsGeneric(object value, Type definition)
     {

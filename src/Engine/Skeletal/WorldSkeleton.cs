@@ -115,7 +115,8 @@ public sealed class WorldSkeleton : Component, ISkeletonComponent, IAnimationSta
     {
         if (vertexCount <= vertices.Length && indexCount <= triangles.Length) return false;
         var vertexSize = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(vertexCount, 4));
-        var indexSize = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(indexCount, 6));
+        // Whole triangles only, or the mesh would not be drawn.
+        var indexSize = 3 * (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max((indexCount + 2) / 3, 2));
         vertices = new Vector3[Math.Max(vertexSize, vertices.Length)];
         uvs = new Vector2[vertices.Length];
         colors = new Color[vertices.Length];

@@ -72,6 +72,37 @@ public class CloneTests
         Assert.True(clone.SceneObject.ActiveInHierarchy);
     }
 
+    [Serializable]
+    private sealed class Holder
+    {
+        public Part? Held;
+        public float Setting;
+    }
+
+    private sealed class HolderUser : Component
+    {
+        public Holder? Inside;
+        public Holder? Elsewhere;
+    }
+
+    [Fact]
+    public void A_serializable_holder_that_points_into_the_tree_is_copied_and_one_that_does_not_is_shared()
+    {
+        using var t = new TestWorld();
+        var template = new SceneObject("T", t.World.Scenes.Templates);
+        var user = template.AddComponent<HolderUser>();
+        var outside = new SceneObject("Outside").AddComponent<Part>();
+        user.Inside = new Holder { Held = template.AddComponent<Part>(), Setting = 3 };
+        user.Elsewhere = new Holder { Held = outside };
+
+        var clone = SceneObject.Instantiate(user);
+
+        Assert.NotSame(user.Inside, clone.Inside);
+        Assert.Same(clone.GetComponent<Part>(), clone.Inside!.Held);
+        Assert.Equal(3, clone.Inside.Setting);
+        Assert.Same(user.Elsewhere, clone.Elsewhere);
+    }
+
     [Fact]
     public void Every_clone_is_created_only_after_the_whole_tree_is_wired()
     {
