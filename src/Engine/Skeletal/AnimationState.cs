@@ -9,7 +9,8 @@ namespace Sprintfield.Engine.Skeletal;
 /// begins, <see cref="Complete"/> each time a looping entry passes a multiple of its duration and once when any
 /// other reaches its end, <see cref="Event"/> for each custom event key passed. The queue is delivered after every
 /// track has advanced, so a handler sees all tracks at their new times and may set or add animations; what those
-/// start is delivered in the same pass. Starts set outside an update are delivered before the call returns.
+/// start is delivered in the same pass. Starts set outside an update are delivered before the call returns. Entries
+/// that left their tracks are reused once delivered, so playing animations allocates nothing once warm.
 /// </summary>
 public sealed class AnimationState
 {
@@ -18,6 +19,10 @@ public sealed class AnimationState
 
     private readonly List<TrackEntry?> tracks = new();
     private readonly List<QueuedEvent> queue = new(16);
+    // Per track: animations replaced there whose keyed properties go back to the setup pose at the next apply.
+    private readonly List<List<SkeletalAnimation>?> pendingResets = new();
+    private readonly List<TrackEntry> retired = new(4);
+    private readonly Stack<TrackEntry> spare = new(4);
     private bool updating;
     private bool draining;
 
@@ -40,7 +45,12 @@ public sealed class AnimationState
     public TrackEntry SetAnimation(int trackIndex, SkeletalAnimation animation, bool loop)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(trackIndex);
-        var entry = new TrackEntry(trackIndex, animation, loop) { Replaced = GetCurrent(trackIndex) };
+        var entry = NewEntry(trackIndex, animation, loop);
+        if (GetCurrent(trackIndex) is { } replaced)
+        {
+            PendingResets(trackIndex).Add(replaced.Animation);
+            RetireWithQueue(replaced);
+        }
         SetCurrent(trackIndex, entry);
         DeliverUnlessBusy();
         return entry;
@@ -58,7 +68,7 @@ public sealed class AnimationState
     public TrackEntry AddAnimation(int trackIndex, SkeletalAnimation animation, bool loop, float delay)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(trackIndex);
-        var entry = new TrackEntry(trackIndex, animation, loop);
+        var entry = NewEntry(trackIndex, animation, loop);
         var last = GetCurrent(trackIndex);
         if (last is null)
         {
@@ -83,10 +93,16 @@ public sealed class AnimationState
     /// <summary>Empties the track; the pose stays as it was last applied.</summary>
     public void ClearTrack(int trackIndex)
     {
-        if (trackIndex >= 0 && trackIndex < tracks.Count) tracks[trackIndex] = null;
+        if (GetCurrent(trackIndex) is not { } entry) return;
+        tracks[trackIndex] = null;
+        RetireWithQueue(entry);
+        DeliverUnlessBusy();
     }
 
-    public void ClearTracks() => tracks.Clear();
+    public void ClearTracks()
+    {
+        for (var i = 0; i < tracks.Count; i++) ClearTrack(i);
+    }
 
     /// <summary>Moves every track on by the seconds times <see cref="TimeScale"/>, then delivers what happened.</summary>
     public void Update(float delta)
@@ -107,14 +123,21 @@ public sealed class AnimationState
         Deliver();
     }
 
-    /// <summary>Poses the skeleton: every track in order, each at its entry's animation time.</summary>
+    /// <summary>
+    /// Poses the skeleton: first what replaced animations keyed goes back to the setup pose, then every track in
+    /// order, each at its entry's animation time.
+    /// </summary>
     public void Apply(Skeleton skeleton)
     {
+        foreach (var resets in pendingResets)
+        {
+            if (resets is null) continue;
+            foreach (var animation in resets) animation.ResetToSetup(skeleton);
+            resets.Clear();
+        }
         for (var i = 0; i < tracks.Count; i++)
         {
-            if (tracks[i] is not { } entry) continue;
-            if (entry.Replaced is not null) ResetReplaced(entry, skeleton);
-            if (entry.Delay > 0) continue;
+            if (tracks[i] is not { } entry || entry.Delay > 0) continue;
             entry.Animation.Apply(skeleton, entry.AnimationTime);
         }
     }
@@ -124,6 +147,13 @@ public sealed class AnimationState
 
     private void SetCurrent(int trackIndex, TrackEntry entry)
     {
+        if (trackIndex >= pendingResets.Count || pendingResets[trackIndex] is null)
+        {
+            // A track's first use readies what replacing its entry needs: a spare entry, since the old one is reused only
+            // once delivered, and its list of animations to reset; later changes then allocate nothing.
+            spare.Push(new TrackEntry());
+            PendingResets(trackIndex);
+        }
         while (tracks.Count <= trackIndex) tracks.Add(null);
         tracks[trackIndex] = entry;
         queue.Add(new QueuedEvent(EventKind.Start, entry, null));
@@ -145,8 +175,9 @@ public sealed class AnimationState
             Advance(entry, untilNext);
             step -= untilNext;
             next.Delay = 0;
-            next.Replaced = entry;
             entry.Next = null;
+            PendingResets(entry.TrackIndex).Add(entry.Animation);
+            retired.Add(entry);
             SetCurrent(entry.TrackIndex, next);
             entry = next;
         }
@@ -197,16 +228,22 @@ public sealed class AnimationState
         }
     }
 
-    private static void ResetReplaced(TrackEntry entry, Skeleton skeleton)
+    private TrackEntry NewEntry(int trackIndex, SkeletalAnimation animation, bool loop)
     {
-        for (var old = entry.Replaced; old is not null;)
-        {
-            old.Animation.ResetToSetup(skeleton);
-            var older = old.Replaced;
-            old.Replaced = null;
-            old = older;
-        }
-        entry.Replaced = null;
+        var entry = spare.Count > 0 ? spare.Pop() : new TrackEntry();
+        entry.Reset(trackIndex, animation, loop);
+        return entry;
+    }
+
+    private void RetireWithQueue(TrackEntry entry)
+    {
+        for (TrackEntry? e = entry; e is not null; e = e.Next) retired.Add(e);
+    }
+
+    private List<SkeletalAnimation> PendingResets(int trackIndex)
+    {
+        while (pendingResets.Count <= trackIndex) pendingResets.Add(null);
+        return pendingResets[trackIndex] ??= new List<SkeletalAnimation>(2);
     }
 
     private void DeliverUnlessBusy()
@@ -236,6 +273,9 @@ public sealed class AnimationState
         {
             queue.Clear();
             draining = false;
+            // Delivered: nothing refers to the entries that left their tracks any more.
+            foreach (var entry in retired) spare.Push(entry);
+            retired.Clear();
         }
     }
 

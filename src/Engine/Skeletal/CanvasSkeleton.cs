@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sprintfield.Engine.Rendering;
 using Sprintfield.Engine.UI;
 
 namespace Sprintfield.Engine.Skeletal;
@@ -13,7 +14,7 @@ public sealed class CanvasSkeleton : Graphic, ISkeletonComponent, IAnimationStat
 {
     private readonly SkeletonPlayback playback = new();
     private readonly SkeletonDrawData drawData = new();
-    private readonly UiMesh mesh = new();
+    private readonly TriangleBuffer mesh = new();
 
     public CanvasSkeleton() => RaycastTarget = false;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sprintfield.Engine.Rendering;
 
 namespace Sprintfield.Engine.Skeletal;
 
@@ -10,25 +11,22 @@ namespace Sprintfield.Engine.Skeletal;
 /// </summary>
 public sealed class SkeletonDrawData
 {
-    private Vector2[] positions = new Vector2[64];
-    private Vector2[] uvs = new Vector2[64];
-    private Color[] colors = new Color[64];
-    private int[] indices = new int[96];
+    private readonly TriangleBuffer triangles = new();
+    private Vector2[] corners = new Vector2[16];
     private SkeletonDrawRun[] runs = new SkeletonDrawRun[4];
     private int runCount;
 
-    public int VertexCount { get; private set; }
-    public int IndexCount { get; private set; }
-    public ReadOnlySpan<Vector2> Positions => positions.AsSpan(0, VertexCount);
-    public ReadOnlySpan<Vector2> Uvs => uvs.AsSpan(0, VertexCount);
-    public ReadOnlySpan<Color> Colors => colors.AsSpan(0, VertexCount);
-    public ReadOnlySpan<int> Indices => indices.AsSpan(0, IndexCount);
+    public int VertexCount => triangles.VertexCount;
+    public int IndexCount => triangles.IndexCount;
+    public ReadOnlySpan<Vector2> Positions => triangles.Positions;
+    public ReadOnlySpan<Vector2> Uvs => triangles.Uvs;
+    public ReadOnlySpan<Color> Colors => triangles.Colors;
+    public ReadOnlySpan<int> Indices => triangles.Indices;
     public ReadOnlySpan<SkeletonDrawRun> Runs => runs.AsSpan(0, runCount);
 
     public void Clear()
     {
-        VertexCount = 0;
-        IndexCount = 0;
+        triangles.Clear();
         runCount = 0;
     }
 
@@ -44,29 +42,35 @@ public sealed class SkeletonDrawData
             var color = Multiply(Multiply(tint, slot.Color), attachment.Color);
             if (color.A <= 0) continue;
             var count = attachment.VertexCount;
-            var triangles = attachment.Triangles;
-            Reserve(VertexCount + count, IndexCount + triangles.Length);
-            var first = VertexCount;
-            attachment.ComputeWorldVertices(slot.Bone, positions.AsSpan(first, count));
-            attachment.Uvs.CopyTo(uvs.AsSpan(first, count));
-            colors.AsSpan(first, count).Fill(color);
-            VertexCount += count;
-            AddTriangles(first, triangles);
-            AddToRun(page, triangles.Length);
+            var corners = Corners(count);
+            attachment.ComputeWorldVertices(slot.Bone, corners);
+            var uvs = attachment.Uvs;
+            triangles.Reserve(triangles.VertexCount + count, triangles.IndexCount + attachment.Triangles.Length);
+            var first = triangles.VertexCount;
+            for (var i = 0; i < count; i++) triangles.AddVertex(corners[i], uvs[i], color);
+            AddTriangles(first, attachment.Triangles);
+            AddToRun(page, attachment.Triangles.Length);
         }
     }
 
-    private void AddTriangles(int first, ReadOnlySpan<int> triangles)
+    private Span<Vector2> Corners(int count)
     {
-        for (var t = 0; t + 2 < triangles.Length; t += 3)
+        if (corners.Length < count) corners = new Vector2[Math.Max(count, corners.Length * 2)];
+        return corners.AsSpan(0, count);
+    }
+
+    private void AddTriangles(int first, ReadOnlySpan<int> indices)
+    {
+        var positions = triangles.Positions;
+        for (var t = 0; t + 2 < indices.Length; t += 3)
         {
-            int a = first + triangles[t], b = first + triangles[t + 1], c = first + triangles[t + 2];
+            int a = first + indices[t], b = first + indices[t + 1], c = first + indices[t + 2];
             var ab = positions[b] - positions[a];
             var ac = positions[c] - positions[a];
             if (ab.X * ac.Y - ab.Y * ac.X > 0) (b, c) = (c, b);
-            indices[IndexCount++] = a;
-            indices[IndexCount++] = b;
-            indices[IndexCount++] = c;
+            triangles.AddIndex(a);
+            triangles.AddIndex(b);
+            triangles.AddIndex(c);
         }
     }
 
@@ -79,19 +83,7 @@ public sealed class SkeletonDrawData
             return;
         }
         if (runCount == runs.Length) Array.Resize(ref runs, runs.Length * 2);
-        runs[runCount++] = new SkeletonDrawRun(page, IndexCount - count, count);
-    }
-
-    private void Reserve(int vertices, int indexCount)
-    {
-        if (vertices > positions.Length)
-        {
-            var size = Math.Max(vertices, positions.Length * 2);
-            Array.Resize(ref positions, size);
-            Array.Resize(ref uvs, size);
-            Array.Resize(ref colors, size);
-        }
-        if (indexCount > indices.Length) Array.Resize(ref indices, Math.Max(indexCount, indices.Length * 2));
+        runs[runCount++] = new SkeletonDrawRun(page, triangles.IndexCount - count, count);
     }
 
     private static Color Multiply(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);

@@ -2,19 +2,18 @@ namespace Sprintfield.Engine.Skeletal;
 
 /// <summary>
 /// One animation playing on a track of an <see cref="AnimationState"/>, or queued behind the one playing there.
-/// <see cref="TrackTime"/> counts seconds since it started, on across loops.
+/// <see cref="TrackTime"/> counts seconds since it started, on across loops. Entries are reused: one that has left
+/// its track (replaced, cleared or played out of its queue) may come back as another once the events about it are
+/// delivered, so keep none past that.
 /// </summary>
 public sealed class TrackEntry
 {
-    internal TrackEntry(int trackIndex, SkeletalAnimation animation, bool loop)
+    internal TrackEntry()
     {
-        TrackIndex = trackIndex;
-        Animation = animation;
-        Loop = loop;
     }
 
-    public int TrackIndex { get; }
-    public SkeletalAnimation Animation { get; }
+    public int TrackIndex { get; private set; }
+    public SkeletalAnimation Animation { get; private set; } = null!;
     public bool Loop { get; set; }
     public float TrackTime { get; set; }
     /// <summary>The track time at the start of the last update.</summary>
@@ -46,10 +45,21 @@ public sealed class TrackEntry
     }
 
     /// <summary>Nothing has advanced it yet: an event keyed at its very start is still due.</summary>
-    internal bool Fresh { get; set; } = true;
+    internal bool Fresh { get; set; }
 
-    /// <summary>The entry it replaced, whose keyed properties return to the setup pose before it first poses.</summary>
-    internal TrackEntry? Replaced { get; set; }
+    internal void Reset(int trackIndex, SkeletalAnimation animation, bool loop)
+    {
+        TrackIndex = trackIndex;
+        Animation = animation;
+        Loop = loop;
+        TrackTime = 0;
+        TrackLast = 0;
+        TrackEnd = float.MaxValue;
+        TimeScale = 1;
+        Delay = 0;
+        Next = null;
+        Fresh = true;
+    }
 
     public override string ToString() => Animation.Name;
 }

@@ -1,3 +1,5 @@
+using Sprintfield.Engine.Rendering;
+
 namespace Sprintfield.Engine.UI;
 
 /// <summary>
@@ -31,7 +33,7 @@ public readonly record struct UiDrawCommand
     public Font? Font { get; init; }
     public bool Reversed { get; init; }
 
-    public UiMesh? Mesh { get; init; }
+    public TriangleBuffer? Mesh { get; init; }
     public int FirstIndex { get; init; }
     public int IndexCount { get; init; }
 }

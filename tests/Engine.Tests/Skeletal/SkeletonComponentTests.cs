@@ -88,4 +88,28 @@ public sealed class SkeletonAllocationTests : IDisposable
         Assert.Equal(ThirtyBoneSkeleton.BoneCount * 6, world.DrawData.IndexCount);
         Assert.Equal(ThirtyBoneSkeleton.BoneCount * 6, ui.DrawData.IndexCount);
     }
+
+    [Fact]
+    public void Animations_that_follow_one_another_reuse_their_entries_once_warm()
+    {
+        var data = SkeletonFixture.Data();
+        var state = new AnimationState(data);
+        var skeleton = new Skeleton(data);
+        // Each completion plays the other animation, from the handler as the players do.
+        state.Complete += entry => state.SetAnimation(0, entry.Animation.Name == "wave" ? "lift" : "wave", false);
+        state.SetAnimation(0, "wave", false);
+        state.SetAnimation(1, "idle", true);
+        for (var i = 0; i < 60; i++) state.Update(1f / 30);
+
+        var allocated = Allocations.Of(() =>
+        {
+            for (var i = 0; i < 300; i++)
+            {
+                state.Update(1f / 30);
+                state.Apply(skeleton);
+            }
+        });
+
+        Assert.Equal(0, allocated);
+    }
 }

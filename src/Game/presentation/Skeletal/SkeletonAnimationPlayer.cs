@@ -27,15 +27,19 @@ public abstract partial class SkeletonAnimationPlayer : KeltoBehaviour
 
     public void SetAnimation(string animation, bool loop, int track)
     {
-        var state = skeletonAnimation?.AnimationState;
-        DebugLog.Assert(state is not null, SceneObject.PathInHierarchy(10) + ": the skeleton has not been initialised yet; Initialize(false) initialises it");
+        // The message is made only when it is needed: this runs with every animation played.
+        if (skeletonAnimation?.AnimationState is not { } state)
+        {
+            DebugLog.Assert(false, SceneObject.PathInHierarchy(10) + ": the skeleton has not been initialised yet; Initialize(false) initialises it");
+            return;
+        }
         try
         {
-            state!.SetAnimation(track, animation, loop);
+            state.SetAnimation(track, animation, loop);
         }
         catch (Exception e)
         {
-            var skin = skeletonAnimation!.SkeletonAnimation?.Skeleton?.Skin?.Name ?? skeletonAnimation.InitialSkinName;
+            var skin = skeletonAnimation.SkeletonAnimation?.Skeleton?.Skin?.Name ?? skeletonAnimation.InitialSkinName;
             DebugLog.LogError(Name + " skin: " + skin + " Error: " + e.Message);
             return;
         }

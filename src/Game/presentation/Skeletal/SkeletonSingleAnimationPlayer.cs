@@ -17,5 +17,8 @@ public sealed class SkeletonSingleAnimationPlayer : SkeletonAnimationPlayer
         return currentAnimation;
     }
 
-    private static void AssertTrack(int track) => DebugLog.Assert(track == 0, "Can't use track " + track + " in a SkeletonSingleAnimationPlayer");
+    private static void AssertTrack(int track)
+    {
+        if (track != 0) DebugLog.Assert(false, "Can't use track " + track + " in a SkeletonSingleAnimationPlayer");
+    }
 }

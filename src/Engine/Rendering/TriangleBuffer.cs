@@ -1,13 +1,13 @@
 using System.Numerics;
 
-namespace Sprintfield.Engine.UI;
+namespace Sprintfield.Engine.Rendering;
 
 /// <summary>
-/// Triangles a graphic hands the UI draw list, in screen pixels (y up) with page coordinates and colours per corner;
-/// draw commands of kind <see cref="UiDrawKind.Triangles"/> draw a range of its indices. Refilled by its graphic in
-/// every layout pass into the same buffers.
+/// Coloured, textured triangles in 2D: corners (in whatever space their owner says) with texture coordinates and
+/// colours, and three corner indices per triangle. Refilled by its owner into the same buffers, which grow to the
+/// largest content seen.
 /// </summary>
-public sealed class UiMesh
+public sealed class TriangleBuffer
 {
     private Vector2[] positions = new Vector2[64];
     private Vector2[] uvs = new Vector2[64];
