@@ -1,17 +1,16 @@
 using Raylib_cs;
 using Sprintfield.Engine.Platform;
-using PixelImage = Sprintfield.Engine.UI.PixelImage;
 using EngineTexture = Sprintfield.Engine.UI.Texture;
 
 namespace Sprintfield.Desktop.Rendering;
 
 /// <summary>
 /// The GPU copy of each picture that materials show, loaded on first use from the game's content folder by the
-/// texture's relative path (textures with the same path share it), or decoded from its bytes or uploaded from its
-/// pixels when made at run time (one copy per texture). A picture that cannot be loaded is reported once and drawn as plain white, so the
-/// material's colour still shows.
+/// texture's relative path (textures with the same path share it), decoded from its bytes when made at run time
+/// (one copy per texture), or made from the pixels of a picture the game draws. A picture that cannot be loaded is
+/// reported once and drawn as plain white, so the material's colour still shows.
 /// </summary>
-internal sealed class GpuTextures : IDisposable
+internal sealed unsafe class GpuTextures : IDisposable
 {
     private readonly Dictionary<string, Texture2D> loaded = new(StringComparer.Ordinal);
     private readonly Dictionary<EngineTexture, Texture2D> decoded = new(ReferenceEqualityComparer.Instance);
@@ -33,10 +32,10 @@ internal sealed class GpuTextures : IDisposable
     public Texture2D Get(EngineTexture? texture)
     {
         if (texture is null) return White;
-        if (texture.EncodedImage is not null || texture.Pixels is not null)
+        if (texture.EncodedImage is { } bytes)
         {
             if (decoded.TryGetValue(texture, out var made)) return made;
-            made = texture.Pixels is { } pixels ? Upload(texture, pixels) : Decode(texture, texture.EncodedImage!);
+            made = Decode(texture, bytes);
             decoded.Add(texture, made);
             return made;
         }
@@ -57,6 +56,32 @@ internal sealed class GpuTextures : IDisposable
 
     private Texture2D Load(EngineTexture texture)
     {
+        var gpu = texture.IsDrawn ? FromPixels(texture) : FromFile(texture);
+        if (gpu.Id == White.Id) return gpu;
+        Raylib.GenTextureMipmaps(ref gpu);
+        Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
+        return gpu;
+    }
+
+    private static Texture2D FromPixels(EngineTexture texture)
+    {
+        fixed (byte* pixels = texture.Pixels)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            return Raylib.LoadTextureFromImage(image);
+        }
+    }
+
+    private Texture2D FromFile(EngineTexture texture)
+    {
         var path = Path.Combine(contentFolder, texture.Path);
         if (!File.Exists(path))
         {
@@ -74,22 +99,6 @@ internal sealed class GpuTextures : IDisposable
         return Prepared(texture, gpu);
     }
 
-    private unsafe Texture2D Upload(EngineTexture texture, PixelImage pixels)
-    {
-        fixed (byte* data = pixels.Rgba)
-        {
-            var image = new Image
-            {
-                Data = data,
-                Width = pixels.Width,
-                Height = pixels.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            return Prepared(texture, Raylib.LoadTextureFromImage(image));
-        }
-    }
-
     private Texture2D Prepared(EngineTexture texture, Texture2D gpu)
     {
         if (!Raylib.IsTextureValid(gpu))
@@ -97,9 +106,6 @@ internal sealed class GpuTextures : IDisposable
             log.Warning($"The texture '{texture.Path}' could not be loaded; it is drawn white.");
             return White;
         }
-        Raylib.GenTextureMipmaps(ref gpu);
-        Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
         return gpu;
     }
 }

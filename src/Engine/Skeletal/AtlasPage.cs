@@ -9,17 +9,26 @@ namespace Sprintfield.Engine.Skeletal;
 /// </summary>
 public sealed class AtlasPage
 {
-    public AtlasPage(string name, PixelImage pixels) : this(new Texture(name, pixels), Shader.Skeleton)
+    private static int made;
+
+    /// <summary>A page of its own: the host shares drawn textures by path, so each page's path is unique.</summary>
+    public AtlasPage(string name, PixelImage pixels)
+        : this(name, pixels, new Texture($"drawn/{name}#{Interlocked.Increment(ref made)}", pixels.Width, pixels.Height, () => pixels.Rgba), Shader.Skeleton)
     {
     }
 
-    /// <summary>A page over a picture already made from its pixels (a sprite's), drawn with the given shader.</summary>
+    /// <summary>A page over a picture the game draws (a sprite's), drawn with the given shader.</summary>
     public AtlasPage(Texture texture, Shader shader)
+        : this(texture.Path, new PixelImage(texture.Width, texture.Height, DrawnPixels(texture)), texture, shader)
     {
-        Pixels = texture.Pixels ?? throw new ArgumentException($"The texture '{texture.Path}' keeps no pixels in memory.", nameof(texture));
-        Name = texture.Path;
+    }
+
+    private AtlasPage(string name, PixelImage pixels, Texture texture, Shader shader)
+    {
+        Name = name;
+        Pixels = pixels;
         Texture = texture;
-        Material = new Material(shader, Name) { MainTexture = texture };
+        Material = new Material(shader, name) { MainTexture = texture };
     }
 
     public string Name { get; }
@@ -30,4 +39,7 @@ public sealed class AtlasPage
     public Material Material { get; }
 
     public override string ToString() => Name;
+
+    private static byte[] DrawnPixels(Texture texture) =>
+        texture.IsDrawn ? texture.Pixels : throw new ArgumentException($"The texture '{texture.Path}' is a file: its pixels are not in memory.", nameof(texture));
 }

@@ -2,7 +2,7 @@ namespace Sprintfield.Engine.UI;
 
 /// <summary>
 /// A picture's pixels kept in memory: 8-bit RGBA, straight alpha, rows from the top of the picture down. Such
-/// pictures are made at run time (painted, packed) and uploaded by the host as they are.
+/// pictures are made at run time (painted, packed) and shown through a drawn <see cref="Texture"/>.
 /// </summary>
 public sealed class PixelImage
 {
@@ -15,6 +15,19 @@ public sealed class PixelImage
         Width = width;
         Height = height;
         Rgba = new byte[width * height * BytesPerPixel];
+    }
+
+    /// <summary>Over pixels made elsewhere (a drawn texture's), without copying them.</summary>
+    public PixelImage(int width, int height, byte[] rgba)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        ArgumentNullException.ThrowIfNull(rgba);
+        if (rgba.Length != width * height * BytesPerPixel)
+            throw new ArgumentException($"{rgba.Length} bytes are no {width}x{height} picture.", nameof(rgba));
+        Width = width;
+        Height = height;
+        Rgba = rgba;
     }
 
     public int Width { get; }

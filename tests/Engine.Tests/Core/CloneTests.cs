@@ -72,37 +72,6 @@ public class CloneTests
         Assert.True(clone.SceneObject.ActiveInHierarchy);
     }
 
-    [Serializable]
-    private sealed class Holder
-    {
-        public Part? Held;
-        public float Setting;
-    }
-
-    private sealed class HolderUser : Component
-    {
-        public Holder? Inside;
-        public Holder? Elsewhere;
-    }
-
-    [Fact]
-    public void A_serializable_holder_that_points_into_the_tree_is_copied_and_one_that_does_not_is_shared()
-    {
-        using var t = new TestWorld();
-        var template = new SceneObject("T", t.World.Scenes.Templates);
-        var user = template.AddComponent<HolderUser>();
-        var outside = new SceneObject("Outside").AddComponent<Part>();
-        user.Inside = new Holder { Held = template.AddComponent<Part>(), Setting = 3 };
-        user.Elsewhere = new Holder { Held = outside };
-
-        var clone = SceneObject.Instantiate(user);
-
-        Assert.NotSame(user.Inside, clone.Inside);
-        Assert.Same(clone.GetComponent<Part>(), clone.Inside!.Held);
-        Assert.Equal(3, clone.Inside.Setting);
-        Assert.Same(user.Elsewhere, clone.Elsewhere);
-    }
-
     [Fact]
     public void Every_clone_is_created_only_after_the_whole_tree_is_wired()
     {
@@ -144,6 +113,44 @@ public class CloneTests
         Assert.NotNull(t.World.Resources.Load<Part>("UI/Popup"));
         Assert.Null(t.World.Resources.Load<SceneObject>("UI/Missing"));
         Assert.Equal(1, made);
+    }
+
+    [Fact]
+    public void A_serializable_record_is_copied_by_value_once_per_clone_and_names_the_clones_objects()
+    {
+        using var t = new TestWorld();
+        var template = new SceneObject("Screen", t.World.Scenes.Templates);
+        var node = new SceneObject("Node", template.Transform);
+        var outside = new SceneObject("Outside");
+        var holder = template.AddComponent<RecordHolder>();
+        var record = new Link { Target = node, Outside = outside, Delay = 0.5f };
+        holder.Links = [record, record];
+        holder.Plain = new NotARecord();
+
+        var clone = SceneObject.Instantiate(holder);
+
+        var cloneNode = clone.Transform.GetChild(0).SceneObject;
+        Assert.NotSame(record, clone.Links[0]);
+        Assert.Same(clone.Links[0], clone.Links[1]);
+        Assert.Equal((cloneNode, outside, 0.5f), (clone.Links[0].Target, clone.Links[0].Outside, clone.Links[0].Delay));
+        Assert.Same(node, record.Target);
+        Assert.Same(holder.Plain, clone.Plain);
+    }
+
+    [Serializable]
+    private sealed class Link
+    {
+        public SceneObject? Target;
+        public SceneObject? Outside;
+        public float Delay;
+    }
+
+    private sealed class NotARecord;
+
+    private sealed class RecordHolder : Component
+    {
+        public Link[] Links = [];
+        public NotARecord? Plain;
     }
 
     private sealed class ChecksPartnerOnCreate : Component

@@ -40,6 +40,19 @@ public sealed class SkinRepackerTests
     }
 
     [Fact]
+    public void Each_repack_gets_a_texture_of_its_own_and_shows_its_pixels()
+    {
+        // The host keeps one GPU copy per drawn texture path: two packs under one skin name must not share it.
+        var skin = SkeletonFixture.Data().DefaultSkin!;
+        Assert.True(SkinRepacker.TryPack(skin, "_repacked_", out _, out var first, out _));
+        Assert.True(SkinRepacker.TryPack(skin, "_repacked_", out _, out var second, out _));
+
+        Assert.Equal("_repacked_", first.Name);
+        Assert.NotEqual(first.Texture.Path, second.Texture.Path);
+        Assert.Same(first.Pixels.Rgba, first.Texture.Pixels);
+    }
+
+    [Fact]
     public void Pictures_that_do_not_fit_the_largest_page_fail_and_make_nothing()
     {
         var data = SkeletonFixture.Data();

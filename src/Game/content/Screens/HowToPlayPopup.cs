@@ -9,7 +9,7 @@ internal static class HowToPlayPopup
 {
     public static MenuController Build(World world)
     {
-        var (popup, panel) = ScreenTemplate.Popup(world, GameScreens.HowToPlayPopup, new Vector2(900, 1240));
+        var (popup, panel) = ScreenTemplate.Popup(world, GameScreens.HowToPlayPopup, new Vector2(900, 1160));
         ScreenTemplate.Title(panel, "How to play");
         ScreenTemplate.Body(panel, "Hold to run, drag to steer.\nCross the gaps on the bridges.\nBeat the field to the finish!", 210, 300);
         PopupMascot.Place(panel, new Vector2(0, 330));

@@ -6,8 +6,8 @@ using Sprintfield.Engine.UI;
 namespace Kelto.Animation;
 
 /// <summary>
-/// A sprite as an atlas region, so a skeleton can show it: only a sprite whose texture keeps its pixels in memory
-/// qualifies (a picture read from a file has none here). One page per texture, kept while the texture lives.
+/// A sprite as an atlas region, so a skeleton can show it: only a sprite whose texture the game draws qualifies (a
+/// picture read from a file has no pixels here). One page per texture, kept while the texture lives.
 /// </summary>
 internal static class SpriteRegions
 {
@@ -15,8 +15,9 @@ internal static class SpriteRegions
 
     public static AtlasRegion? Of(Sprite sprite, Shader shader)
     {
-        if (sprite.Texture.Pixels is not { } pixels) return null;
+        if (!sprite.Texture.IsDrawn) return null;
         var page = Pages.GetValue(sprite.Texture, texture => new AtlasPage(texture, shader));
+        var pixels = page.Pixels;
         var region = sprite.Region;
         var x = (int)MathF.Round(region.X * pixels.Width);
         var y = (int)MathF.Round((1 - region.YMax) * pixels.Height);

@@ -21,7 +21,7 @@ public sealed class SkeletonAttachmentTests : IDisposable
     {
         var pixels = new PixelImage(width, height);
         SkeletonFixture.Fill(pixels, 0, 0, width, height, color);
-        return new Sprite(new Texture(name, pixels), name: name);
+        return new Sprite(new Texture(name, width, height, () => pixels.Rgba), name: name);
     }
 
     private (WorldSkeleton Skeleton, SkeletonAttachmentsUtility Utility) Dressable()
