@@ -1,9 +1,13 @@
 using Kelto;
 using Kelto.Animation;
+using Kelto.Audio;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Animation;
+using Sprintfield.Engine.Audio;
 using Sprintfield.Engine.Platform;
 using Sprintfield.Engine.Skeletal;
+using Sprintfield.Game.Tests.Core;
+using Sprintfield.Game.Tests.UI.Buttons;
 
 namespace Sprintfield.Game.Tests.Presentation.Skeletal;
 
@@ -43,6 +47,33 @@ public sealed class SkeletonAnimationPlayerTests : IDisposable
         player.SetAnimation("wave", false, 0);
         rig.Seconds(0.55f);
         Assert.Equal("lift", player.GetCurrent(0));
+    }
+
+    [Fact]
+    public void The_start_sound_plays_when_the_animation_is_set_and_the_complete_sound_when_it_completes()
+    {
+        CoreStatics.Reset();
+        var source = rig.Build("Sound Source", o => o.AddComponent<AudioSource>()).GetComponent<AudioSource>()!;
+        GlobalMessagesHub.Instance.SubscribeGlobalSubscriber(new SourceLender(source));
+        var start = new CountingAudioEvent { name = "whoosh" };
+        var complete = new CountingAudioEvent { name = "ding" };
+        var config = WaveThenIdle();
+        config.soundOnStart = start;
+        config.soundOnComplete = complete;
+        var (_, player) = rig.Figure<SkeletonMultiAnimationPlayer>([config]);
+
+        player.SetAnimation("wave", false, 0);
+        Assert.Equal((1, 0), (start.PlayCount, complete.PlayCount));
+        rig.Seconds(0.55f);
+        Assert.Equal((1, 1), (start.PlayCount, complete.PlayCount));
+    }
+
+    private sealed class SourceLender(AudioSource source) : IMessageHandler
+    {
+        public void OnMessage(object message)
+        {
+            if (message is GetAudioSourceMessage borrow) borrow.AudioSource = source;
+        }
     }
 
     [Fact]
