@@ -52,7 +52,8 @@ public static class AtlasJson
         if (width <= 0 || height <= 0) throw node.Fault($"region '{name}' is {width}x{height}; both sides must be positive");
         var rotate = node.Bool("rotate", false);
         var (blockWidth, blockHeight) = rotate ? (height, width) : (width, height);
-        if (x < 0 || y < 0 || x + blockWidth > page.Width || y + blockHeight > page.Height)
+        // Subtracted, not added: a huge x would wrap round past the check.
+        if (x < 0 || y < 0 || x > page.Width - blockWidth || y > page.Height - blockHeight)
             throw node.Fault($"region '{name}' ({x}, {y}, {blockWidth}x{blockHeight}) lies outside page '{pageName}' ({page.Width}x{page.Height})");
         var region = new AtlasRegion(name, page, x, y, width, height, rotate)
         {

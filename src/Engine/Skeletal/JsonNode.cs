@@ -27,10 +27,11 @@ internal readonly struct JsonNode(string file, string place, JsonElement element
     public SkeletalDataException Fault(string problem) => new(File, Place, problem);
 
     public JsonNode Child(string name) =>
-        Element.TryGetProperty(name, out var value) ? new JsonNode(File, Join(name), value) : throw Fault($"'{name}' is missing");
+        ExpectObject().Element.TryGetProperty(name, out var value) ? new JsonNode(File, Join(name), value) : throw Fault($"'{name}' is missing");
 
+    /// <summary>Null when absent or null; a value that is no object cannot have the child, which is a fault.</summary>
     public JsonNode? OptionalChild(string name) =>
-        Element.ValueKind == JsonValueKind.Object && Element.TryGetProperty(name, out var value) && value.ValueKind != JsonValueKind.Null
+        ExpectObject().Element.TryGetProperty(name, out var value) && value.ValueKind != JsonValueKind.Null
             ? new JsonNode(File, Join(name), value)
             : null;
 

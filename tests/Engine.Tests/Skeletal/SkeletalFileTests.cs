@@ -28,6 +28,13 @@ public sealed class SkeletalFileTests
         { Skeleton(Bones, Slots, animations: """{ "wave": { "bones": { "arm": { "rotate": [ { "time": 1 }, { "time": 0.5 } ] } } } }"""), "animations.wave.bones.arm.rotate[1]", "keys run in time order" },
         { Skeleton(Bones, Slots, animations: """{ "wave": { "bones": { "arm": { "spin": [ { "time": 0 } ] } } } }"""), "animations.wave.bones.arm.spin", "not 'spin'" },
         { Skeleton(Bones, Slots, animations: """{ "wave": { "events": [ { "time": 0, "name": "bang" } ] } }"""), "animations.wave.events[0]", "event 'bang' is not defined" },
+        // Values of the wrong shape where an object belongs.
+        { "[ 1, 2 ]", "", "bad.skeleton.json: is a list, not an object" },
+        { Skeleton("""[ 5 ]"""), "bones[0]", "is a number, not an object" },
+        { Skeleton(Bones, """[ "arm" ]"""), "slots[0]", "is a text, not an object" },
+        { Skeleton(Bones, Slots, """[ { "name": "default", "attachments": { "arm": { "arm": 3 } } } ]"""), "skins[0].attachments.arm.arm", "is a number, not an object" },
+        { Skeleton(Bones, Slots, animations: """{ "wave": { "bones": { "arm": { "rotate": [ true ] } } } }"""), "animations.wave.bones.arm.rotate[0]", "is true or false, not an object" },
+        { Skeleton(Bones, Slots, animations: """{ "wave": { "events": [ [] ] } }"""), "animations.wave.events[0]", "is a list, not an object" },
     };
 
     [Theory]
@@ -46,6 +53,7 @@ public sealed class SkeletalFileTests
     [InlineData("""{ "x": 0, "y": 20, "width": 4, "height": 16, "rotate": false }""", "lies outside page")]
     // Rotated, the block is as wide as the picture is tall.
     [InlineData("""{ "x": 20, "y": 0, "width": 4, "height": 16, "rotate": true }""", "(20, 0, 16x4) lies outside page")]
+    [InlineData("""{ "x": 2147483647, "y": 0, "width": 4, "height": 4 }""", "lies outside page")]
     [InlineData("""{ "x": 0, "y": 0, "width": 0, "height": 4 }""", "both sides must be positive")]
     [InlineData("""{ "x": 0, "y": 0, "width": 4, "height": 4, "originalWidth": 3 }""", "does not fit its untrimmed size")]
     public void A_region_outside_its_page_fails_with_its_place(string region, string fault)
