@@ -33,6 +33,14 @@ public sealed class GameAnalyticsEvents(TelemetryChannel? telemetry)
     public void EventDesign(params string[] eventHierarchy) =>
         telemetry?.Call("GameAnalytics.EventDesign", ("id", string.Join(':', eventHierarchy)));
 
+    /// <summary>An ad event of a rewarded video: the action, the ad network and the placement.</summary>
+    public void EventRewardedVideo(GAAdAction actionType, string sdkName, string placementId) =>
+        telemetry?.Call("GameAnalytics.EventRewardedVideo", ("action", actionType), ("adNetwork", sdkName), ("placement", placementId));
+
+    /// <summary>An ad event of an interstitial: the action, the ad network and the placement.</summary>
+    public void EventInterstitial(GAAdAction actionType, string sdkName, string placementId) =>
+        telemetry?.Call("GameAnalytics.EventInterstitial", ("action", actionType), ("adNetwork", sdkName), ("placement", placementId));
+
     public void SetDimension(int dimensionSetIndex, string dimension)
     {
         DebugLog.Assert(dimensionSetIndex is >= 0 and < DimensionCount, "GA only supports 3 custom dimensions! Got index " + dimensionSetIndex);
