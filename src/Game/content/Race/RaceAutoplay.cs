@@ -6,14 +6,15 @@ using Product;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Input;
 using Sprintfield.Engine.UI;
+using Sprintfield.Game.Services.Local;
 
 namespace Sprintfield.Game.Content;
 
 /// <summary>
 /// Plays the race unattended, through the pointer as a person would: on the before-game menu it waits a moment and
 /// taps; during the race it holds the finger down and swipes to hold the line of the bridges over the gaps, which every
-/// segment leaves clear; on the win menu it presses continue; to the rate-us popup it says not now. A tap that changed
-/// nothing is repeated after a while.
+/// segment leaves clear; on the win menu it presses continue; to the rate-us popup it says not now; an ad that covers
+/// the window it watches until it may be closed, and closes it. A tap that changed nothing is repeated after a while.
 /// </summary>
 public sealed class RaceAutoplay(World world) : IInputSource
 {
@@ -24,6 +25,7 @@ public sealed class RaceAutoplay(World world) : IInputSource
     private const float MaxHeading = 25f;
     private const float Deadband = 0.4f;
 
+    private AdOverlay? adOverlay;
     private PlayerController? player;
     private StageControllerBase? stage;
     private UIStackModel? screens;
@@ -61,14 +63,21 @@ public sealed class RaceAutoplay(World world) : IInputSource
     {
         var waited = now - menuSince;
         var canRetry = now - lastTapAt >= RetryAfter;
+        if (adOverlay!.IsUp)
+        {
+            if (canRetry && ShownButtonCentre(adOverlay.SceneObject, AdOverlay.CloseButtonName) is { } close) Tap(close, now, frame);
+            return;
+        }
         if (screens!.GetTopPopup() is { Name: GameScreens.RateUsPopup } rateUs)
         {
-            if (waited >= 1 && canRetry && ButtonCentre(rateUs, RateUsPopup.NotNowButton) is { } notNow) Tap(notNow, now, frame);
+            if (waited >= 1 && canRetry && ShownButtonCentre(rateUs.SceneObject, RateUsPopup.NotNowButton) is { } notNow) Tap(notNow, now, frame);
             return;
         }
         if (menuName == GameScreens.WinMenu)
         {
-            if (waited >= 1 && canRetry && menu is not null && ButtonCentre(menu, RaceMenus.ContinueButton) is { } button) Tap(button, now, frame);
+            if (waited >= 1 && canRetry && menu is not null
+                && (ShownButtonCentre(menu.SceneObject, RaceMenus.ContinueButton) ?? ShownButtonCentre(menu.SceneObject, RaceMenus.ContinueWithInterstitialButton)) is { } button)
+                Tap(button, now, frame);
             return;
         }
         if (menuName == GameScreens.BeforeGameMenu)
@@ -111,9 +120,14 @@ public sealed class RaceAutoplay(World world) : IInputSource
         position.X += Math.Clamp(missing / player.turnSensitivity * width, -width / 2f, width / 2f);
     }
 
-    private static Vector2? ButtonCentre(MenuController screen, string name)
+    /// <summary>Where the button of that name is on the screen, while nothing above it hides it.</summary>
+    private static Vector2? ShownButtonCentre(SceneObject screen, string name)
     {
-        if (ComponentUtils.FindChildComponent<Button>(screen.SceneObject, name, includeInactive: false) is not { } button) return null;
+        if (ComponentUtils.FindChildComponent<Button>(screen, name, includeInactive: false) is not { } button) return null;
+        for (var t = button.Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<CanvasGroup>() is { Alpha: <= 0 }) return null;
+        }
         var canvas = button.GetComponentInParent<Canvas>()?.RootCanvas;
         var rect = ((RectTransform)button.Transform).CanvasRect;
         return rect.Center * (canvas?.ScaleFactor ?? 1);
@@ -125,6 +139,7 @@ public sealed class RaceAutoplay(World world) : IInputSource
         if (player is null || player.IsDestroyed) player = world.FindFirst<PlayerController>();
         if (stage is null || stage.IsDestroyed) stage = world.FindFirst<StageControllerBase>();
         if (screens is null || screens.IsDestroyed) screens = world.FindFirst<UIStackModel>();
-        return player?.runner is not null && stage is not null && screens is not null;
+        adOverlay ??= world.FindFirst<AdOverlay>();
+        return player?.runner is not null && stage is not null && screens is not null && adOverlay is not null;
     }
 }
