@@ -23,8 +23,8 @@ internal sealed class RaceGame : HeadlessGame
     private readonly MessageCounter counter = new();
     private readonly ScriptedInput? script;
 
-    public RaceGame(bool offline = false, bool autoplay = false, int seed = 1, string? standIns = null, Network? network = null)
-        : base(offline, seed, standIns, network)
+    public RaceGame(bool offline = false, bool autoplay = false, int seed = 1, string? standIns = null, Network? network = null, string? remoteConfig = null)
+        : base(offline, seed, standIns, network, remoteConfig)
     {
         if (autoplay) World.InputSource = SprintfieldGame.CreateAutoplay(World);
         else World.InputSource = script = new ScriptedInput();
