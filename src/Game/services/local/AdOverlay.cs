@@ -43,12 +43,7 @@ public sealed class AdOverlay : Component, IInputCapture
 
     public static AdOverlay Place(World world, LocalAdMediationSdk ads)
     {
-        var root = SceneObject.CreateUI(nameof(AdOverlay), world.Scenes.Persistent);
-        // Wired while inactive, so the overlay is created with its fields set.
-        root.SetActive(false);
-        root.AddComponent<Canvas>().SortingLayer = OverlayLayer;
-        root.AddComponent<CanvasScaler>().ReferenceResolution = UiKit.ReferenceResolution;
-        var group = root.AddComponent<CanvasGroup>();
+        var (root, group) = StandInCanvas.Create(world, nameof(AdOverlay), OverlayLayer);
         UiKit.Panel(UiKit.Fill("Scrim", root.Transform), ScrimColor, 0);
 
         var panel = UiKit.Box("Panel", root.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(940, 820));

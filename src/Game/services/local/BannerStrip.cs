@@ -1,4 +1,3 @@
-using System.Numerics;
 using Kelto.Advertising;
 using Sprintfield.Engine;
 using Sprintfield.Engine.UI;
@@ -26,11 +25,7 @@ public sealed class BannerStrip : Component
 
     public static BannerStrip Place(World world, LocalAdMediationSdk ads)
     {
-        var root = SceneObject.CreateUI(nameof(BannerStrip), world.Scenes.Persistent);
-        root.SetActive(false);
-        root.AddComponent<Canvas>().SortingLayer = BannerLayer;
-        root.AddComponent<CanvasScaler>().ReferenceResolution = UiKit.ReferenceResolution;
-        var group = root.AddComponent<CanvasGroup>();
+        var (root, group) = StandInCanvas.Create(world, nameof(BannerStrip), BannerLayer);
         var stripObject = SceneObject.CreateUI("Strip", root.Transform);
         UiKit.Panel(stripObject, StripColor, 0);
         var label = UiKit.Text(UiKit.Fill("Caption", stripObject.Transform), Caption, 40, CaptionColor);
@@ -46,7 +41,7 @@ public sealed class BannerStrip : Component
     }
 
     /// <summary>The strip's height in screen pixels.</summary>
-    public float HeightPixels => BannerHeight.Pixels(World.Screen.Width, World.Screen.Dpi);
+    public float HeightPixels => BannerGeometry.Pixels(World.Screen.Width, World.Screen.Dpi);
 
     protected override void OnLateUpdate()
     {
@@ -54,12 +49,6 @@ public sealed class BannerStrip : Component
         group!.Alpha = shown ? 1 : 0;
         group.BlocksRaycasts = shown;
         if (!shown) return;
-        var edge = ads.BannerPosition == AdBannerPosition.Top ? 1f : 0f;
-        var rect = strip!;
-        rect.Pivot = new Vector2(0.5f, edge);
-        rect.AnchorMin = new Vector2(0, edge);
-        rect.AnchorMax = new Vector2(1, edge);
-        rect.AnchoredPosition = Vector2.Zero;
-        rect.SizeDelta = new Vector2(0, HeightPixels / (GetComponent<Canvas>()?.ScaleFactor ?? 1f));
+        BannerGeometry.PlaceStrip(strip!, ads.BannerPosition == AdBannerPosition.Top, HeightPixels / (GetComponent<Canvas>()?.ScaleFactor ?? 1f));
     }
 }

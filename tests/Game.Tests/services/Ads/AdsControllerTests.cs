@@ -115,6 +115,27 @@ public sealed class AdsControllerTests : IDisposable
         Assert.Contains("placement Shop is not capped - " + !capped, warning);
     }
 
+    // Rows: which condition, whether its ad can be shown, what it asks for.
+    [Theory]
+    [InlineData(true, true, true, true)]
+    [InlineData(true, false, true, false)]
+    [InlineData(false, true, false, false)]
+    [InlineData(false, false, false, true)]
+    public void The_ad_draw_conditions_draw_when_whether_the_ad_can_be_shown_is_what_they_ask(bool interstitial, bool canShow, bool drawIfCanShow, bool draws)
+    {
+        if (!canShow) rig.Settings.RewardedVideoFillRate = 0;
+        rig.Started();
+        if (canShow) rig.Dispatch(RemoteConfigReceivedMessage.Instance);
+        rig.Seconds(1.1);
+        var obj = new Sprintfield.Engine.SceneObject("Condition");
+        DrawIfCanShowAd condition = interstitial ? obj.AddComponent<DrawIfCanShowInterstitial>() : obj.AddComponent<DrawIfCanShowRewardedVideo>();
+        condition.ads = rig.Ads;
+        condition.placement = Shop;
+        condition.drawIfCanShow = drawIfCanShow;
+
+        Assert.Equal(draws, condition.ShouldDraw(null));
+    }
+
     // The request names its own placement; the analytics events always carry the default one.
     [Theory]
     [InlineData(true, new[] { "pause music", "mute sound", "unpause music", "unmute sound", "interstitial closed Anywhere", "interstitial ready" })]

@@ -19,8 +19,8 @@ public sealed class GameAdsTests
     [InlineData(540f, 96f, 90, 54f)]
     public void The_banner_is_50_dp_on_a_screen_at_most_3_point_2_inches_wide_else_90(float width, float dpi, int dp, float pixels)
     {
-        Assert.Equal(dp, BannerHeight.Dp(width, dpi));
-        Assert.Equal(pixels, BannerHeight.Pixels(width, dpi), 3);
+        Assert.Equal(dp, BannerGeometry.Dp(width, dpi));
+        Assert.Equal(pixels, BannerGeometry.Pixels(width, dpi), 3);
     }
 
     // The headless screen is 540 pixels wide at 160 dpi, 3.4 inches: 90 dp; at 320 dpi, 1.7 inches: 50 dp.

@@ -65,8 +65,8 @@ public sealed class BannerView : KeltoUIBehaviour, IUIView, IRefreshUIMessagesSu
     {
         var screen = World.Screen;
         DebugLog.Log("Display: " + screen.Height + "x" + screen.Width);
-        DebugLog.Log(BannerHeight.Describe(screen.Width, screen.Dpi));
-        var height = BannerHeight.Pixels(screen.Width, screen.Dpi);
+        DebugLog.Log(BannerGeometry.Describe(screen.Width, screen.Dpi));
+        var height = BannerGeometry.Pixels(screen.Width, screen.Dpi);
         if (bannerHeightText is not null)
         {
             bannerHeightText.Text = string.Format(CultureInfo.InvariantCulture, "Banner Height: {0}, DPI: {1}, ScreenHeight: {2}", height, screen.Dpi, screen.Height);
@@ -79,14 +79,8 @@ public sealed class BannerView : KeltoUIBehaviour, IUIView, IRefreshUIMessagesSu
         DebugLog.Log("Entered BannerView.ShowBanner");
         if (adsController!.ShouldTestAds)
         {
-            var strip = testBanner!;
-            strip.SceneObject.SetActive(true);
-            var edge = bannerPosition == BannerPosition.Top ? 1f : 0f;
-            strip.Pivot = new Vector2(0.5f, edge);
-            strip.AnchorMin = new Vector2(0, edge);
-            strip.AnchorMax = new Vector2(1, edge);
-            strip.AnchoredPosition = Vector2.Zero;
-            strip.SizeDelta = new Vector2(0, CanvasUnits(bannerHeight));
+            testBanner!.SceneObject.SetActive(true);
+            BannerGeometry.PlaceStrip(testBanner, bannerPosition == BannerPosition.Top, CanvasUnits(bannerHeight));
         }
         FitMenuToBanner(bannerHeight);
     }

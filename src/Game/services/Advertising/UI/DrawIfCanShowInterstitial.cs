@@ -1,16 +1,9 @@
-using Kelto.UI;
-using Sprintfield.Engine;
-
 namespace Kelto.Advertising;
 
-/// <summary>Draws while whether an interstitial of the placement can be shown is <see cref="drawIfCanShow"/>; decided again when one is ready.</summary>
-public sealed class DrawIfCanShowInterstitial : Component, IShouldDraw, IRefreshUIMessagesSubscriber
+/// <summary>Draws while whether an interstitial can be shown is as asked; decided again when one is ready.</summary>
+public sealed class DrawIfCanShowInterstitial : DrawIfCanShowAd
 {
-    [Required] public AdsController? ads;
-    public string placement = "";
-    public bool drawIfCanShow = true;
+    protected override Type RefreshMessage => typeof(InterstitialReadyMessage);
 
-    public bool ShouldDraw(object? message) => ads!.CanShowInterstitial(placement) == drawIfCanShow;
-
-    public void SubscribeToRefreshMessages(UIController controller) => controller.SubscribeToRefreshMessage(typeof(InterstitialReadyMessage));
+    protected override bool CanShow(AdsController ads, string placement) => ads.CanShowInterstitial(placement);
 }
