@@ -12,6 +12,8 @@ public sealed partial class LocalAdMediationSdk
 
     private bool rewardedVideoAvailable;
     private bool availabilityReported;
+    // Made once: a load that finds none tries again, every load delay for as long as that lasts, allocating nothing.
+    private Action? answerRewardedVideoLoad;
 
     public void ShowRewardedVideo(string placement)
     {
@@ -52,12 +54,14 @@ public sealed partial class LocalAdMediationSdk
     private void Reward(string shownPlacement) =>
         Raise("RewardedVideoRewarded", RewardedVideoRewarded, new AdPlacement(settings.ReportedPlacement ?? shownPlacement));
 
-    private void LoadRewardedVideo() => After(settings.RewardedVideoLoadDelay ?? settings.AdLoadDelay, () =>
+    private void LoadRewardedVideo() => After(settings.RewardedVideoLoadDelay ?? settings.AdLoadDelay, answerRewardedVideoLoad ??= AnswerRewardedVideoLoad);
+
+    private void AnswerRewardedVideoLoad()
     {
         var filled = LoadError(settings.RewardedVideoFillRate) is null;
         ReportAvailability(filled);
         if (!filled) LoadRewardedVideo();
-    });
+    }
 
     // Availability is reported at the first answer and then only when it changes.
     private void ReportAvailability(bool available)
