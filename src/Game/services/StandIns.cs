@@ -34,7 +34,14 @@ public sealed class StandIns
         Analytics = new BIController
         {
             facebookController = SocialNetwork,
+            model = new BIModel
+            {
+                attributionDevKey = sdks.Settings.AttributionDevKey,
+                atomEndpoint = sdks.Settings.EventsEndpoint,
+                atomKey = sdks.Settings.EventsKey,
+            },
             publisherSdk = sdks.Publisher,
+            eventAnalyticsSdk = sdks.EventAnalytics,
             attributionSdk = sdks.Attribution,
             telemetry = sdks.AnalyticsTelemetry,
             remoteBoolKeys = RemoteKeys.Bools,
@@ -80,8 +87,6 @@ public sealed class StandIns
     public AllHatsModel Hats { get; } = new();
     public AllSkinsModel Skins { get; } = new();
     public AllAccessoriesModel Accessories { get; } = new();
-    public NamesModel Names { get; } = CreateNames();
-    public FlagsModel Flags { get; } = CreateFlags();
     public MaterialPaletteSettings Palettes { get; }
 
     /// <summary>The controllers among them, in their start-up order, the analytics facade first.</summary>
@@ -118,28 +123,5 @@ public sealed class StandIns
             palettes._palettes.Add(new MaterialPaletteSettings.Palette { name = ArenaTable[i].Name, enableFog = true, fogColor = fog[i], fogDensity = 0.008f });
         }
         return palettes;
-    }
-
-    private static NamesModel CreateNames() => new()
-    {
-        autoNamePrefix = "Runner",
-        autoSuffixLength = 4,
-        names =
-        [
-            "Ava", "Bram", "Cleo", "Dario", "Elin", "Femi", "Greta", "Hugo", "Ines", "Jonas", "Kira", "Luca",
-            "Mila", "Nico", "Olga", "Pavel", "Quinn", "Rosa", "Sami", "Tess", "Umar", "Vera", "Wim", "Yara", "Zeno",
-        ],
-    };
-
-    private static FlagsModel CreateFlags()
-    {
-        string[] codes = ["FR", "DE", "IT", "NL", "BE", "IE", "AT", "RU"];
-        var flags = new FlagsModel.Flag[codes.Length];
-        for (var i = 0; i < codes.Length; i++)
-        {
-            var texture = new Texture("textures/flag-" + codes[i].ToLowerInvariant() + ".png");
-            flags[i] = new FlagsModel.Flag { countryCode = codes[i], flag = new Sprite(texture) };
-        }
-        return new FlagsModel { defaultCountry = "FR", flagsCollection = flags };
     }
 }

@@ -12,9 +12,10 @@ namespace Sprintfield.Game.Content;
 
 /// <summary>
 /// Plays the race unattended, through the pointer as a person would: on the before-game menu it waits a moment and
-/// taps; during the race it holds the finger down and swipes to hold the line of the bridges over the gaps, which every
-/// segment leaves clear; on the win menu it presses continue; to the rate-us popup it says not now; an ad that covers
-/// the window it watches until it may be closed, and closes it. A tap that changed nothing is repeated after a while.
+/// taps (first saving the name the account popup offers, when it is up); during the race it holds the finger down and
+/// swipes to hold the line of the bridges over the gaps, which every segment leaves clear; on the win menu it presses
+/// continue; to the rate-us popup it says not now; an ad that covers the window it watches until it may be closed, and
+/// closes it. A tap that changed nothing is repeated after a while.
 /// </summary>
 public sealed class RaceAutoplay(World world) : IInputSource
 {
@@ -24,6 +25,8 @@ public sealed class RaceAutoplay(World world) : IInputSource
     private const float LookAhead = 12f;
     private const float MaxHeading = 25f;
     private const float Deadband = 0.4f;
+    // How far from the press point the finger holds a joystick, in screen widths.
+    private const float JoystickReach = 0.1f;
 
     private AdOverlay? adOverlay;
     private PlayerController? player;
@@ -34,6 +37,7 @@ public sealed class RaceAutoplay(World world) : IInputSource
     private float lastTapAt = float.NegativeInfinity;
     private long releaseAtFrame = -1;
     private Vector2 position;
+    private Vector2 pressedAt;
     private bool held;
 
     public void Poll(InputState input, GameTime time)
@@ -82,6 +86,11 @@ public sealed class RaceAutoplay(World world) : IInputSource
         }
         if (menuName == GameScreens.BeforeGameMenu)
         {
+            if (screens!.GetTopPopup() is { Name: GameScreens.AccountPopup } account)
+            {
+                if (waited >= MenuWait && canRetry && ShownButtonCentre(account.SceneObject, AccountPopup.SaveButton) is { } save) Tap(save, now, frame);
+                return;
+            }
             if (waited >= MenuWait && canRetry && !stage!.IsStartRequested && !screens!.IsAnyPopupShown)
                 Tap(new Vector2(world.Screen.Width / 2f, world.Screen.Height / 2f), now, frame);
             return;
@@ -97,7 +106,10 @@ public sealed class RaceAutoplay(World world) : IInputSource
         lastTapAt = now;
     }
 
-    /// <summary>Holds the finger down and drags it by what the heading towards the line of the track lacks.</summary>
+    /// <summary>
+    /// Holds the finger down and drags it by what the heading towards the line of the track lacks; with the joystick,
+    /// holds it off the press point in that heading.
+    /// </summary>
     private void Steer()
     {
         var runner = player!.runner!;
@@ -109,11 +121,17 @@ public sealed class RaceAutoplay(World world) : IInputSource
         if (!held)
         {
             held = true;
-            position = new Vector2(world.Screen.Width / 2f, world.Screen.Height / 3f);
+            position = pressedAt = new Vector2(world.Screen.Width / 2f, world.Screen.Height / 3f);
             return;
         }
         var at = runner.Position;
         var heading = Math.Clamp(MathF.Atan2(SegmentKit.BridgeCentreX - at.X, LookAhead) * MathsUtils.Rad2Deg, -MaxHeading, MaxHeading);
+        if (!player.UseHorizontalDrag)
+        {
+            var radians = heading * MathsUtils.Deg2Rad;
+            position = pressedAt + JoystickReach * world.Screen.Width * new Vector2(MathF.Sin(radians), MathF.Cos(radians));
+            return;
+        }
         var missing = heading - player.DesiredDirectionAngle;
         if (MathF.Abs(missing) < Deadband) return;
         var width = world.Screen.Width;
