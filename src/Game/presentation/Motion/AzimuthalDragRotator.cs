@@ -28,8 +28,8 @@ public sealed class AzimuthalDragRotator : Component
 
     protected override void OnCreate()
     {
-        canvas = TouchTurning.FindCanvas(World);
-        inputCapture = TouchTurning.FindCapture(canvas);
+        inputCapture = TouchTurning.FindCapture(World);
+        canvas = TouchTurning.FindCanvas(World, inputCapture);
         if (inputCapture is null) TouchTurning.WarnWithoutInput(this);
         onDown = OnTouchDown;
         onDrag = OnDrag;

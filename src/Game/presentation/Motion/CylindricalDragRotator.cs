@@ -2,7 +2,6 @@ using System.Numerics;
 using Kelto.Gameplay.UI;
 using Kelto.Utils;
 using Sprintfield.Engine;
-using Sprintfield.Engine.UI;
 
 namespace Kelto.Gameplay;
 
@@ -21,7 +20,6 @@ public sealed class CylindricalDragRotator : Component
     public bool flipX;
     public bool flipY;
 
-    private Canvas? canvas;
     private GameInputCapture? inputCapture;
     private float deltaNormalizationFactor;
     private Vector3 rotationAxis;
@@ -32,8 +30,7 @@ public sealed class CylindricalDragRotator : Component
 
     protected override void OnCreate()
     {
-        canvas = TouchTurning.FindCanvas(World);
-        inputCapture = TouchTurning.FindCapture(canvas);
+        inputCapture = TouchTurning.FindCapture(World);
         deltaNormalizationFactor = World.Screen.Width > 0 ? 1f / World.Screen.Width : 0f;
         onDrag = OnDrag;
         if (inputCapture is null) TouchTurning.WarnWithoutInput(this);

@@ -12,7 +12,8 @@ namespace Kelto.Gameplay;
 /// screen centre turns it about the in-screen axis across the drag, a drag along the ball's rim about the view axis,
 /// and drags in between mix the two. Let go, it spins on about the average axis of the last drags, slowing by
 /// <see cref="damping"/> each frame until below <see cref="minVelocity"/>. It listens to <see cref="_touchInput"/>
-/// when one is set (a preview's own touch area, say), else to the touch surface under the scene's canvas.
+/// when one is set (a preview's own touch area, say), else to the scene's touch surface; it finds the object on the
+/// screen through the camera of the canvas that its touch input lies on.
 /// </summary>
 public sealed class DragRotator : Component
 {
@@ -25,7 +26,6 @@ public sealed class DragRotator : Component
     public bool trackObjectPositionOnScreen = true;
 
     private ITouchInput? touchInput;
-    private Canvas? canvas;
     private Camera? canvasCamera;
     private Vector2 center;
     private Vector3 rotationAxis;
@@ -47,9 +47,8 @@ public sealed class DragRotator : Component
 
     protected override void OnCreate()
     {
-        canvas = TouchTurning.FindCanvas(World);
-        canvasCamera = canvas?.WorldCamera;
-        touchInput = _touchInput ?? TouchTurning.FindCapture(canvas);
+        touchInput = _touchInput ?? TouchTurning.FindCapture(World);
+        canvasCamera = TouchTurning.FindCanvas(World, touchInput)?.WorldCamera;
         if (touchInput is null) TouchTurning.WarnWithoutInput(this);
         onDown = OnTouchDown;
         onDrag = OnDrag;

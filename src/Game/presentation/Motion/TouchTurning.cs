@@ -6,14 +6,18 @@ using Sprintfield.Engine.UI;
 
 namespace Kelto.Gameplay;
 
-/// <summary>What the drag rotators share: the canvas they listen through and where their object is on the screen.</summary>
+/// <summary>What the drag rotators share: the touch surface and canvas they work through, and where their object is on the screen.</summary>
 internal static class TouchTurning
 {
-    /// <summary>The root canvas above the scene's first canvas.</summary>
-    public static Canvas? FindCanvas(World world) => world.FindFirst<Canvas>()?.RootCanvas;
+    /// <summary>The scene's full-screen touch surface, switched on or not.</summary>
+    public static GameInputCapture? FindCapture(World world) => world.FindFirst<GameInputCapture>(includeInactive: true);
 
-    /// <summary>The full-screen touch surface below the canvas, switched on or not.</summary>
-    public static GameInputCapture? FindCapture(Canvas? canvas) => canvas?.SceneObject.GetComponentInChildren<GameInputCapture>(includeInactive: true);
+    /// <summary>
+    /// The root canvas that the touch input lies on, whose camera shows the object; without one, the root of the
+    /// scene's first canvas. Not simply the first canvas: every runner carries a canvas of its own for its tag.
+    /// </summary>
+    public static Canvas? FindCanvas(World world, ITouchInput? input) =>
+        (input as Component)?.GetComponentInParent<Canvas>(includeInactive: true)?.RootCanvas ?? world.FindFirst<Canvas>()?.RootCanvas;
 
     /// <summary>The point's place on the screen in pixels through the camera; without a camera, the screen's centre.</summary>
     public static Vector2 ScreenPosition(Camera? camera, Vector3 worldPoint, ScreenInfo screen)
@@ -24,5 +28,5 @@ internal static class TouchTurning
     }
 
     public static void WarnWithoutInput(Component rotator) =>
-        DebugLog.LogWarning($"{rotator.SceneObject.Name} ({rotator.GetType().Name}) finds no touch surface under the scene's canvas, so no drag turns it");
+        DebugLog.LogWarning($"{rotator.SceneObject.Name} ({rotator.GetType().Name}) finds no touch surface in the scene, so no drag turns it");
 }

@@ -10,7 +10,8 @@ namespace Sprintfield.Game.Tests.Presentation.Motion;
 
 /// <summary>
 /// A 540 x 960 screen with a camera 10 units behind the origin looking along +z, a canvas that looks through it with a
-/// full-screen touch surface, a pointer moved by hand, and an object at the origin (the screen's centre) to turn.
+/// full-screen touch surface (after a runner's tag canvas), a pointer moved by hand, and an object at the origin (the
+/// screen's centre) to turn.
 /// </summary>
 internal sealed class DragRig : IDisposable
 {
@@ -24,6 +25,8 @@ internal sealed class DragRig : IDisposable
         var camera = new SceneObject("Camera", World.Scenes.ActiveScene);
         camera.Transform.Position = new Vector3(0, 0, -10);
         Camera = camera.AddComponent<Camera>();
+        // As over every runner: a canvas of its own, before the screen's, with no touch surface and no camera.
+        SceneObject.CreateUI("Tag Canvas", World.Scenes.ActiveScene).AddComponent<Canvas>();
         var canvas = SceneObject.CreateUI("Canvas", World.Scenes.ActiveScene);
         canvas.AddComponent<Canvas>().WorldCamera = Camera;
         var surface = SceneObject.CreateUI("Surface", canvas.Transform);
