@@ -4,6 +4,7 @@ using Sprintfield.Engine;
 using Sprintfield.Engine.Input;
 using Sprintfield.Engine.Rendering;
 using Sprintfield.Engine.UI;
+using Sprintfield.Game.Content;
 using Sprintfield.Game.Tests.Core;
 
 namespace Sprintfield.Game.Tests.Presentation.Motion;
@@ -29,11 +30,7 @@ internal sealed class DragRig : IDisposable
         SceneObject.CreateUI("Tag Canvas", World.Scenes.ActiveScene).AddComponent<Canvas>();
         var canvas = SceneObject.CreateUI("Canvas", World.Scenes.ActiveScene);
         canvas.AddComponent<Canvas>().WorldCamera = Camera;
-        var surface = SceneObject.CreateUI("Surface", canvas.Transform);
-        var rect = (RectTransform)surface.Transform;
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
+        var surface = UiKit.Fill("Surface", canvas.Transform);
         surface.AddComponent<Image>();
         Capture = surface.AddComponent<GameInputCapture>();
         Turned = new SceneObject("Preview", World.Scenes.ActiveScene).Transform;
