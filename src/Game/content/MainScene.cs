@@ -1,6 +1,5 @@
 using System.Numerics;
 using Kelto;
-using Kelto.Cameras;
 using Kelto.Gameplay.UI;
 using Kelto.Utils;
 using Module.Stages;
@@ -42,7 +41,9 @@ public static class MainScene
         var generation = Track(scene, race);
         var runner = ComponentUtils.InstantiatePrefab(race.PlayerRunner, null, createActive: true);
         RunnersSpawner.Build(scene, race, generation, runner);
-        var camera = Camera(scene, runner);
+        var camera = Camera(scene, runner.Transform);
+        RaceView.Fit(camera);
+        KnockDownShake.Attach(runner.runnerGeo!.SceneObject, FollowView.Lens(camera));
         RunnerTemplate.Tag(runner).Projection = camera;
         // Spawned copies take the camera from the template, so their names and flags show over their heads.
         RunnerTemplate.Tag(race.RivalRunner).Projection = camera;
@@ -68,23 +69,13 @@ public static class MainScene
         return generation;
     }
 
-    private static Camera Camera(Scene scene, Runner runner)
+    private static Camera Camera(Scene scene, Transform target)
     {
-        var obj = new SceneObject("Main Camera", scene) { Tag = Sprintfield.Engine.Rendering.Camera.MainCameraTag };
+        var obj = new SceneObject("Main Camera", scene);
         var camera = obj.AddComponent<Camera>();
         camera.Background = Sky;
         camera.FarClip = 300;
-        // The race is laid out for the portrait design: by its width, so a narrower window sees the whole track, and
-        // never zoomed in, so a wider (landscape) one keeps the design's height and shows more to the sides. The drag
-        // threshold follows the window's height: 6 pixels in the 540 x 960 window, as the desktop's 96 dpi gave.
-        var fit = obj.AddComponent<CameraResize>();
-        fit.designAspectWidth = UiKit.ReferenceResolution.X;
-        fit.designAspectHeight = UiKit.ReferenceResolution.Y;
-        fit.stretchToFitDesignHeight = false;
-        fit.horizontalDragResolution = false;
-        fit.defaultDragThreshold = 17;
-        var follow = FollowView.Attach(camera, runner.Transform);
-        KnockDownShake.Attach(runner.runnerGeo!.SceneObject, FollowView.Lens(follow));
+        FollowView.Attach(camera, target);
         return camera;
     }
 

@@ -12,13 +12,14 @@ public static class FollowView
 {
     public const int Priority = 10;
     public const string LensName = "Follow View";
+    private const string RigName = "Follow Rig";
     // Seconds of the sweep between the race view and the podium's, both ways.
     private const float BlendDuration = 0.8f;
 
     public static FollowCamera Attach(Camera camera, Transform target)
     {
         camera.SceneObject.AddComponent<CameraBrain>().BlendDuration = BlendDuration;
-        var rig = new SceneObject("Follow Rig", camera.SceneObject.Scene);
+        var rig = new SceneObject(RigName, camera.SceneObject.Scene);
         var lens = new SceneObject(LensName, rig.Transform).AddComponent<VirtualCamera>();
         lens.Priority = Priority;
         lens.FieldOfView = camera.FieldOfView;
@@ -29,6 +30,11 @@ public static class FollowView
         return follow;
     }
 
-    /// <summary>The follow view's lens, which a shake moves.</summary>
-    public static Transform Lens(FollowCamera follow) => follow.Transform.Find(LensName)!;
+    /// <summary>The lens of the follow view attached to the camera, which a shake moves.</summary>
+    public static Transform Lens(Camera camera)
+    {
+        foreach (var root in camera.SceneObject.Scene.RootObjects)
+            if (root.Name == RigName && root.Transform.Find(LensName) is { } lens) return lens;
+        throw new InvalidOperationException($"{camera.Name} has no follow view attached");
+    }
 }
