@@ -53,7 +53,7 @@ public sealed class AzimuthalDragRotator : Component
     public Vector3 SpherePointAt(Vector2 screenPoint)
     {
         var screen = World.Screen;
-        var centre = TouchTurning.ScreenPosition(canvas?.WorldCamera, Transform.Position, screen);
+        var centre = TouchTurning.ScreenPosition(canvas?.WorldCamera, Transform.Position, inputCapture, screen);
         var scale = diameter * screen.Width * 0.5f;
         var m = scale != 0 ? (screenPoint - centre) / scale : Vector2.Zero;
         return ToSphere(m);

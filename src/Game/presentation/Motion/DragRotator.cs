@@ -13,7 +13,8 @@ namespace Kelto.Gameplay;
 /// and drags in between mix the two. Let go, it spins on about the average axis of the last drags, slowing by
 /// <see cref="damping"/> each frame until below <see cref="minVelocity"/>. It listens to <see cref="_touchInput"/>
 /// when one is set (a preview's own touch area, say), else to the scene's touch surface; it finds the object on the
-/// screen through the camera of the canvas that its touch input lies on.
+/// screen through the camera of the canvas that its touch input lies on, or, on a canvas without one, at the middle
+/// of that touch area (a preview drawn into a picture turns about the picture's centre).
 /// </summary>
 public sealed class DragRotator : Component
 {
@@ -58,7 +59,7 @@ public sealed class DragRotator : Component
     protected override void OnEnable()
     {
         var screenWidth = World.Screen.Width;
-        center = TouchTurning.ScreenPosition(canvasCamera, Transform.Position, World.Screen);
+        center = TouchTurning.ScreenPosition(canvasCamera, Transform.Position, touchInput, World.Screen);
         rotationFactor = screenWidth > 0 ? rotationForScreenWidthDrag / screenWidth : 0;
         distanceForZAxis = sphereDiameterAsPercentOfScreenWidth * screenWidth * 0.5f;
         lastDragTime = -10000f;
@@ -88,7 +89,7 @@ public sealed class DragRotator : Component
     private void OnDrag(TouchEvent touch)
     {
         if (!isTouching) return;
-        if (trackObjectPositionOnScreen) center = TouchTurning.ScreenPosition(canvasCamera, Transform.Position, World.Screen);
+        if (trackObjectPositionOnScreen) center = TouchTurning.ScreenPosition(canvasCamera, Transform.Position, touchInput, World.Screen);
         var d = touch.Delta;
         var n = d.NormalizedOrZero();
         var foot = touch.Position + n * Vector2.Dot(center - touch.Position, n);

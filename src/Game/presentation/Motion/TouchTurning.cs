@@ -19,12 +19,21 @@ internal static class TouchTurning
     public static Canvas? FindCanvas(World world, ITouchInput? input) =>
         (input as Component)?.GetComponentInParent<Canvas>(includeInactive: true)?.RootCanvas ?? world.FindFirst<Canvas>()?.RootCanvas;
 
-    /// <summary>The point's place on the screen in pixels through the camera; without a camera, the screen's centre.</summary>
-    public static Vector2 ScreenPosition(Camera? camera, Vector3 worldPoint, ScreenInfo screen)
+    /// <summary>
+    /// The point's place on the screen in pixels through the camera. Without a camera, the middle of the touch area:
+    /// the screen's centre for the full-screen surface, the picture's centre for an object seen in a picture (a
+    /// preview drawn into a texture) that carries a touch area of its own.
+    /// </summary>
+    public static Vector2 ScreenPosition(Camera? camera, Vector3 worldPoint, ITouchInput? input, ScreenInfo screen)
     {
-        if (camera is null) return new Vector2(screen.Width, screen.Height) * 0.5f;
-        var point = camera.WorldToScreenPoint(worldPoint);
-        return new Vector2(point.X, point.Y);
+        if (camera is not null)
+        {
+            var point = camera.WorldToScreenPoint(worldPoint);
+            return new Vector2(point.X, point.Y);
+        }
+        if (input is Component { Transform: RectTransform area } surface && surface.GetComponentInParent<Canvas>(includeInactive: true) is { } canvas)
+            return area.CanvasRect.Center * canvas.ScaleFactor;
+        return new Vector2(screen.Width, screen.Height) * 0.5f;
     }
 
     public static void WarnWithoutInput(Component rotator) =>

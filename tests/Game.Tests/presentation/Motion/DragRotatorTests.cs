@@ -1,6 +1,9 @@
 using System.Numerics;
 using Kelto.Gameplay;
 using Kelto.Gameplay.UI;
+using Sprintfield.Engine;
+using Sprintfield.Engine.UI;
+using Sprintfield.Game.Content;
 
 namespace Sprintfield.Game.Tests.Presentation.Motion;
 
@@ -118,6 +121,34 @@ public sealed class DragRotatorTests : IDisposable
         own.Drag(rig.Centre + new Vector2(10, 0), new Vector2(10, 0));
 
         Assert.NotEqual(Quaternion.Identity, rig.Turned.Rotation);
+    }
+
+    /// <summary>
+    /// A preview: the object far off (drawn into a texture by a camera of its own), shown in a 200-pixel picture high
+    /// on a canvas without a camera, whose touch area it listens to. The picture's centre is the trackball's.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 1f, 0f)]              // through the picture's centre: about the vertical axis
+    [InlineData(80f, 0.83549f, 0.54951f)] // 80 of the trackball's 216 pixels above it: tilted by 90 x 80 / 216 degrees
+    public void Seen_in_a_picture_with_a_touch_area_of_its_own_it_turns_about_the_pictures_centre(float above, float vertical, float view)
+    {
+        var canvas = SceneObject.CreateUI("Shop Canvas", rig.World.Scenes.ActiveScene);
+        canvas.AddComponent<Canvas>();
+        var picture = UiKit.Box("Picture", canvas.Transform, new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(200));
+        picture.AddComponent<Image>();
+        var area = picture.AddComponent<GameInputCapture>();
+        rig.Turned.Position = new Vector3(0, -500, 0);
+        rig.Add<DragRotator>(r => r._touchInput = area);
+        rig.Test.Frames(1);
+        var pictureCentre = new Vector2(rig.World.Screen.Width / 2f, rig.World.Screen.Height - 300); // its top 200 below the screen's
+        rig.Press(pictureCentre + new Vector2(-40, above));
+
+        rig.Drag(new Vector2(8, 0), 10);
+
+        var turn = rig.Turned.Rotation;
+        var axis = Vector3.Normalize(new Vector3(turn.X, turn.Y, turn.Z));
+        Assert.Equal(vertical, MathF.Abs(axis.Y), 3);
+        Assert.Equal(view, MathF.Abs(axis.Z), 3);
     }
 
     [Fact]
