@@ -6,11 +6,11 @@ namespace Sprintfield.Desktop.Rendering;
 
 /// <summary>
 /// The GPU copy of each picture that materials show, loaded on first use from the game's content folder by the
-/// texture's relative path (textures with the same path share it), or decoded from its bytes when made at run time
-/// (one copy per texture). A picture that cannot be loaded is reported once and drawn as plain white, so the
-/// material's colour still shows.
+/// texture's relative path (textures with the same path share it), decoded from its bytes when made at run time
+/// (one copy per texture), or made from the pixels of a picture the game draws. A picture that cannot be loaded is
+/// reported once and drawn as plain white, so the material's colour still shows.
 /// </summary>
-internal sealed class GpuTextures : IDisposable
+internal sealed unsafe class GpuTextures : IDisposable
 {
     private readonly Dictionary<string, Texture2D> loaded = new(StringComparer.Ordinal);
     private readonly Dictionary<EngineTexture, Texture2D> decoded = new(ReferenceEqualityComparer.Instance);
@@ -56,6 +56,32 @@ internal sealed class GpuTextures : IDisposable
 
     private Texture2D Load(EngineTexture texture)
     {
+        var gpu = texture.IsDrawn ? FromPixels(texture) : FromFile(texture);
+        if (gpu.Id == White.Id) return gpu;
+        Raylib.GenTextureMipmaps(ref gpu);
+        Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
+        return gpu;
+    }
+
+    private static Texture2D FromPixels(EngineTexture texture)
+    {
+        fixed (byte* pixels = texture.Pixels)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            return Raylib.LoadTextureFromImage(image);
+        }
+    }
+
+    private Texture2D FromFile(EngineTexture texture)
+    {
         var path = Path.Combine(contentFolder, texture.Path);
         if (!File.Exists(path))
         {
@@ -80,9 +106,6 @@ internal sealed class GpuTextures : IDisposable
             log.Warning($"The texture '{texture.Path}' could not be loaded; it is drawn white.");
             return White;
         }
-        Raylib.GenTextureMipmaps(ref gpu);
-        Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
         return gpu;
     }
 }

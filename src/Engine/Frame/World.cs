@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Sprintfield.Engine.Animation;
+using Sprintfield.Engine.Audio;
 using Sprintfield.Engine.Input;
 using Sprintfield.Engine.Physics;
 using Sprintfield.Engine.Platform;
@@ -13,7 +14,7 @@ namespace Sprintfield.Engine;
 /// One running game: its scenes, clocks, routines, input and platform services, and the frame loop.
 ///
 /// Order of one frame (<see cref="RunFrame"/>):
-///  1. clocks advance; background scene loads advance;
+///  1. clocks advance, the audio sources' playback clocks with them (real time); background scene loads advance;
 ///  2. input is polled, and the UI event system hands the pointer and the keyboard to the UI, hit-testing the
 ///     UI as the last frame drew it;
 ///  3. physics steps of <see cref="GameTime.FixedDeltaTime"/> scaled seconds, as many as the accumulated
@@ -24,7 +25,7 @@ namespace Sprintfield.Engine;
 ///  5. routines waiting for a frame or for seconds;
 ///  6. animators advance by the scaled frame time and pose their objects, then camera brains place their
 ///     cameras after their virtual cameras;
-///  7. late every-frame callbacks;
+///  7. late every-frame callbacks, then the audio sources are handed to the audio device;
 ///  8. the UI layout pass, which places every UI element and rebuilds the UI draw list;
 ///  9. drawing;
 /// 10. routines waiting for the end of the frame;
@@ -78,6 +79,7 @@ public sealed class World : IDisposable
     public Network Network { get; set; } = Network.None;
     public IInputSource? InputSource { get; set; }
     public PhysicsWorld Physics { get; }
+    public AudioSystem Audio { get; } = new();
 
     /// <summary>The first enabled camera on an object tagged <see cref="Camera.MainCameraTag"/>, or null.</summary>
     public Camera? MainCamera
@@ -137,6 +139,7 @@ public sealed class World : IDisposable
     private void RunFrameSteps()
     {
         Time.BeginFrame();
+        Audio.Advance(Time.UnscaledDeltaTime);
         Scenes.AdvanceBackgroundLoads();
 
         Input.BeginFrame();
@@ -151,6 +154,7 @@ public sealed class World : IDisposable
         Routines.ResumeFrameWaiters();
         AnimationPhase.Run(Time.DeltaTime);
         Lifecycle.RunLateUpdate();
+        Audio.Submit();
         Ui.UpdateLayout();
         Drawer?.Draw(this);
         Routines.ResumeEndOfFrameWaiters();

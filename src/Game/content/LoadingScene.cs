@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kelto;
+using Kelto.UI;
 using Sprintfield.Engine;
 using Sprintfield.Engine.UI;
 
@@ -41,7 +42,9 @@ public static class LoadingScene
         loading.loadedScene = MainScene.Name;
         loading.minLoadingTime = 2;
         loading.isLandscape = false;
-        loading.progressFill = fill;
+        var progress = fill.SceneObject.AddComponent<FilledImageProgressBar>();
+        progress.progressFill = fill;
+        loading.progressBar = progress;
         loading.loadingProgressText = percent;
         loading.loadingTipTextBox = tip;
         loading.loadingErrorTextBox = error.SceneObject;

@@ -1,4 +1,5 @@
 using Kelto;
+using Kelto.Advertising;
 using Kelto.EditorGadgets;
 using Kelto.Messages;
 using Kelto.Reporting;
@@ -14,9 +15,8 @@ namespace Sprintfield.Game.Services;
 /// <summary>
 /// The shared assets of the services and of the subsystems the race calls before they exist in full: the analytics
 /// facade over the SDKs, the social-network controller, the connectivity check, the wallet, the arenas, the cosmetic
-/// catalogues, names, flags and palettes. Each is the real type with only what the race uses, and content where the
-/// race reads it. The content takes what its scenes need from here and lists <see cref="Controllers"/> in the start-up
-/// model.
+/// catalogues and palettes. Each is the real type with only what the race uses, and content where the race reads it.
+/// The content takes what its scenes need from here and lists <see cref="Controllers"/> in the start-up model.
 /// </summary>
 public sealed class StandIns
 {
@@ -33,7 +33,14 @@ public sealed class StandIns
         Analytics = new BIController
         {
             facebookController = SocialNetwork,
+            model = new BIModel
+            {
+                attributionDevKey = sdks.Settings.AttributionDevKey,
+                atomEndpoint = sdks.Settings.EventsEndpoint,
+                atomKey = sdks.Settings.EventsKey,
+            },
             publisherSdk = sdks.Publisher,
+            eventAnalyticsSdk = sdks.EventAnalytics,
             attributionSdk = sdks.Attribution,
             telemetry = sdks.AnalyticsTelemetry,
             remoteBoolKeys = RemoteKeys.Bools,
@@ -43,6 +50,7 @@ public sealed class StandIns
         };
         Connectivity = new InternetConnectionChecker { urlToPoll = sdks.Settings.ProbeUrl };
         sdks.FollowConnectivity(Connectivity.GetIsConnected);
+        Ads = new AdsController { bi = Analytics, connectionChecker = Connectivity, sdk = sdks.AdMediation };
         Timeouts = new TimeoutsController
         {
             model = new TimeoutsModel { pollTimeoutsOnMessages = [new GotUTCTimeMessagePredicate(), new MessagePredicateBase<SceneLoadedMessage>()] },
@@ -58,6 +66,7 @@ public sealed class StandIns
     /// <summary>The server-corrected clock; its operations are static, the instance only wakes it.</summary>
     public RealUtcTime ServerClock { get; } = new();
     public InternetConnectionChecker Connectivity { get; }
+    public AdsController Ads { get; }
     public WebRequestsController WebRequests { get; } = new();
     public TimeoutsController Timeouts { get; }
     public CurrencyController Wallet { get; }
@@ -66,12 +75,10 @@ public sealed class StandIns
     public AllHatsModel Hats { get; } = new();
     public AllSkinsModel Skins { get; } = new();
     public AllAccessoriesModel Accessories { get; } = new();
-    public NamesModel Names { get; } = CreateNames();
-    public FlagsModel Flags { get; } = CreateFlags();
     public MaterialPaletteSettings Palettes { get; }
 
     /// <summary>The controllers among them, in their start-up order, the analytics facade first.</summary>
-    public IEnumerable<ScriptableController> Controllers => [Analytics, SocialNetwork, ServerClock, Connectivity, WebRequests, Timeouts, Wallet, ArenasController, Palettes];
+    public IEnumerable<ScriptableController> Controllers => [Analytics, SocialNetwork, ServerClock, Connectivity, Ads, WebRequests, Timeouts, Wallet, ArenasController, Palettes];
 
     private static AllArenasModel CreateArenas()
     {
@@ -104,28 +111,5 @@ public sealed class StandIns
             palettes._palettes.Add(new MaterialPaletteSettings.Palette { name = ArenaTable[i].Name, enableFog = true, fogColor = fog[i], fogDensity = 0.008f });
         }
         return palettes;
-    }
-
-    private static NamesModel CreateNames() => new()
-    {
-        autoNamePrefix = "Runner",
-        autoSuffixLength = 4,
-        names =
-        [
-            "Ava", "Bram", "Cleo", "Dario", "Elin", "Femi", "Greta", "Hugo", "Ines", "Jonas", "Kira", "Luca",
-            "Mila", "Nico", "Olga", "Pavel", "Quinn", "Rosa", "Sami", "Tess", "Umar", "Vera", "Wim", "Yara", "Zeno",
-        ],
-    };
-
-    private static FlagsModel CreateFlags()
-    {
-        string[] codes = ["FR", "DE", "IT", "NL", "BE", "IE", "AT", "RU"];
-        var flags = new FlagsModel.Flag[codes.Length];
-        for (var i = 0; i < codes.Length; i++)
-        {
-            var texture = new Texture("textures/flag-" + codes[i].ToLowerInvariant() + ".png");
-            flags[i] = new FlagsModel.Flag { countryCode = codes[i], flag = new Sprite(texture) };
-        }
-        return new FlagsModel { defaultCountry = "FR", flagsCollection = flags };
     }
 }

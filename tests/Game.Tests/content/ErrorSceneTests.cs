@@ -27,7 +27,7 @@ public sealed class ErrorSceneTests : IDisposable
         game.Frames(FramesPerSecond);
         var popup = game.World.FindFirst<UIStackModel>()!.GetTopPopup();
         Assert.Equal(GameScreens.ErrorPopup, popup?.Name);
-        var body = popup!.GetComponentInChildren<ParameterTextView>()!.label!.Text;
+        var body = popup!.GetComponentInChildren<TextView>()!.AssociatedText!.Text;
         Assert.StartsWith("ERROR: Sys.InvalidOperationEX:Thrown on purpose by the er scene(1 of 2)\n", body);
         Assert.Contains("@sprintfield.game.content.throwonpurpose.fail(int count)", body);
 

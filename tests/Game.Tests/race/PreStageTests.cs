@@ -71,7 +71,7 @@ public sealed class PreStageTests
     public void The_account_popup_shows_once_from_its_stage_and_only_a_shown_popup_spends_it(bool withPopup, uint stage, bool changedAfter, bool shown)
     {
         using var game = new RaceGame();
-        if (withPopup) game.Flow.playerAccountPopup = StandInPopup(game);
+        if (!withPopup) game.Flow.playerAccountPopup = null;
         var state = GameState.Instance!;
         state.CurrentStage = stage;
         state.ChangedUsername = false;
@@ -80,7 +80,7 @@ public sealed class PreStageTests
         game.Frames(30);
 
         Assert.Equal(changedAfter, state.ChangedUsername);
-        Assert.Equal(shown, TopPopup(game) == StandInPopupName);
+        Assert.Equal(shown, TopPopup(game) == GameScreens.AccountPopup);
     }
 
     // The steering mode set before each stage reaches the player's runner and every rival spawned from the template.

@@ -125,9 +125,9 @@ public sealed class StageFlowTests
 
         for (var stage = 1; stage <= 5; stage++)
         {
-            menuCounts.Add(game.Capture.HandlerCounts);
+            menuCounts.Add(game.FlowHandlerCounts);
             Assert.True(game.RunUntil(() => game.StagesStarted == stage, 60 * 10), $"stage {stage} starts");
-            raceCounts.Add(game.Capture.HandlerCounts);
+            raceCounts.Add(game.FlowHandlerCounts);
             Assert.True(game.RunUntil(() => game.Restarts == stage, 60 * 60), $"stage {stage} is won and restarted");
         }
 
@@ -145,10 +145,10 @@ public sealed class StageFlowTests
 
         GlobalMessagesHub.Instance.Dispatch(RequestRestartGameMessage.Instance);
         game.Frames(30);
-        Assert.Equal((0, 1, 0), game.Capture.HandlerCounts);
+        Assert.Equal((0, 1, 0), game.FlowHandlerCounts);
         Assert.True(game.StartStage());
 
-        Assert.Equal((1, 1, 1), game.Capture.HandlerCounts);
+        Assert.Equal((1, 1, 1), game.FlowHandlerCounts);
         Assert.Equal(0u, GameState.Instance!.CurrentStage);
     }
 
@@ -184,7 +184,7 @@ public sealed class StageFlowTests
         game.Frames(StartFrames);
 
         Assert.Equal(1, game.StagesStarted);
-        Assert.Equal((1, 1, 1), game.Capture.HandlerCounts);
+        Assert.Equal((1, 1, 1), game.FlowHandlerCounts);
         Assert.Single(game.Telemetry("analytics", "GameAnalytics.EventProgression"));
     }
 

@@ -11,9 +11,9 @@ namespace Sprintfield.Game.Content;
 
 /// <summary>
 /// Plays the race unattended, through the pointer as a person would: on the before-game menu it waits a moment and
-/// taps; during the race it holds the finger down and swipes to hold the line of the bridges over the gaps, which every
-/// segment leaves clear; on the win menu it presses continue; to the rate-us popup it says not now. A tap that changed
-/// nothing is repeated after a while.
+/// taps (first saving the name the account popup offers, when it is up); during the race it holds the finger down and
+/// swipes to hold the line of the bridges over the gaps, which every segment leaves clear; on the win menu it presses
+/// continue; to the rate-us popup it says not now. A tap that changed nothing is repeated after a while.
 /// </summary>
 public sealed class RaceAutoplay(World world) : IInputSource
 {
@@ -23,6 +23,8 @@ public sealed class RaceAutoplay(World world) : IInputSource
     private const float LookAhead = 12f;
     private const float MaxHeading = 25f;
     private const float Deadband = 0.4f;
+    // How far from the press point the finger holds a joystick, in screen widths.
+    private const float JoystickReach = 0.1f;
 
     private PlayerController? player;
     private StageControllerBase? stage;
@@ -32,6 +34,7 @@ public sealed class RaceAutoplay(World world) : IInputSource
     private float lastTapAt = float.NegativeInfinity;
     private long releaseAtFrame = -1;
     private Vector2 position;
+    private Vector2 pressedAt;
     private bool held;
 
     public void Poll(InputState input, GameTime time)
@@ -68,11 +71,16 @@ public sealed class RaceAutoplay(World world) : IInputSource
         }
         if (menuName == GameScreens.WinMenu)
         {
-            if (waited >= 1 && canRetry && menu is not null && ButtonCentre(menu, RaceMenus.ContinueButton) is { } button) Tap(button, now, frame);
+            if (waited >= 1 && canRetry && ButtonCentre(menu, RaceMenus.ContinueButton) is { } button) Tap(button, now, frame);
             return;
         }
         if (menuName == GameScreens.BeforeGameMenu)
         {
+            if (screens!.GetTopPopup() is { Name: GameScreens.AccountPopup } account)
+            {
+                if (waited >= MenuWait && canRetry && ButtonCentre(account, AccountPopup.SaveButton) is { } save) Tap(save, now, frame);
+                return;
+            }
             if (waited >= MenuWait && canRetry && !stage!.IsStartRequested && !screens!.IsAnyPopupShown)
                 Tap(new Vector2(world.Screen.Width / 2f, world.Screen.Height / 2f), now, frame);
             return;
@@ -88,7 +96,10 @@ public sealed class RaceAutoplay(World world) : IInputSource
         lastTapAt = now;
     }
 
-    /// <summary>Holds the finger down and drags it by what the heading towards the line of the track lacks.</summary>
+    /// <summary>
+    /// Holds the finger down and drags it by what the heading towards the line of the track lacks; with the joystick,
+    /// holds it off the press point in that heading.
+    /// </summary>
     private void Steer()
     {
         var runner = player!.runner!;
@@ -100,20 +111,26 @@ public sealed class RaceAutoplay(World world) : IInputSource
         if (!held)
         {
             held = true;
-            position = new Vector2(world.Screen.Width / 2f, world.Screen.Height / 3f);
+            position = pressedAt = new Vector2(world.Screen.Width / 2f, world.Screen.Height / 3f);
             return;
         }
         var at = runner.Position;
         var heading = Math.Clamp(MathF.Atan2(SegmentKit.BridgeCentreX - at.X, LookAhead) * MathsUtils.Rad2Deg, -MaxHeading, MaxHeading);
+        if (!player.UseHorizontalDrag)
+        {
+            var radians = heading * MathsUtils.Deg2Rad;
+            position = pressedAt + JoystickReach * world.Screen.Width * new Vector2(MathF.Sin(radians), MathF.Cos(radians));
+            return;
+        }
         var missing = heading - player.DesiredDirectionAngle;
         if (MathF.Abs(missing) < Deadband) return;
         var width = world.Screen.Width;
         position.X += Math.Clamp(missing / player.turnSensitivity * width, -width / 2f, width / 2f);
     }
 
-    private static Vector2? ButtonCentre(MenuController screen, string name)
+    private static Vector2? ButtonCentre(MenuController? screen, string name)
     {
-        if (ComponentUtils.FindChildComponent<Button>(screen.SceneObject, name, includeInactive: false) is not { } button) return null;
+        if (screen is null || ComponentUtils.FindChildComponent<Button>(screen.SceneObject, name, includeInactive: false) is not { } button) return null;
         var canvas = button.GetComponentInParent<Canvas>()?.RootCanvas;
         var rect = ((RectTransform)button.Transform).CanvasRect;
         return rect.Center * (canvas?.ScaleFactor ?? 1);

@@ -20,20 +20,20 @@ public static class RaceMenus
     public static void Fill(World world, RunnerRankModel ranks)
     {
         var beforeGame = GameScreens.Get(world, GameScreens.BeforeGameMenu);
-        foreach (var name in new[] { "Title Plate", "Tap To Start" }) Find<Image>(beforeGame, name).RaycastTarget = false;
+        foreach (var name in new[] { "Title Plate", "Tap To Start" }) ScreenTemplate.Find<Image>(beforeGame, name).RaycastTarget = false;
 
         var inGame = GameScreens.Get(world, GameScreens.InGameMenu);
-        Find<Image>(inGame, "Rank Plate").RaycastTarget = false;
+        ScreenTemplate.Find<Image>(inGame, "Rank Plate").RaycastTarget = false;
         var rank = inGame.SceneObject.AddComponent<LiveRankView>();
         rank.runnerRankModel = ranks;
-        rank.label = Find<Label>(inGame, "Rank Value");
+        rank.label = ScreenTemplate.Find<Label>(inGame, "Rank Value");
         RaceStartSignal(inGame);
 
         var win = GameScreens.Get(world, GameScreens.WinMenu);
         var result = win.SceneObject.AddComponent<WinResultView>();
         result.runnerRankModel = ranks;
-        result.label = Find<Label>(win, "Result");
-        Find<ButtonClickView>(win, ContinueButton)._clickedMessages =
+        result.label = ScreenTemplate.Find<Label>(win, "Result");
+        ScreenTemplate.Find<ButtonClickView>(win, ContinueButton)._clickedMessages =
             [new RequestReportStageCompleteMessageGenerator { shouldShowInterstitial = true, didWinStage = true }];
     }
 
@@ -48,8 +48,4 @@ public static class RaceMenus
         signal.AddComponent<DrawIfRefreshedByMessage>().showOnMessages = [new StageStartedMessagePredicate()];
         signal.AddComponent<MessageDispatcherOnUIShowView>().messagesToDispatch = [new RaceStartedMessageGenerator()];
     }
-
-    private static T Find<T>(MenuController menu, string name) where T : Component =>
-        ComponentUtils.FindChildComponent<T>(menu.SceneObject, name, includeInactive: true)
-        ?? throw new InvalidOperationException($"{menu.Name} has no {typeof(T).Name} named '{name}'.");
 }

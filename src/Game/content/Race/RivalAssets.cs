@@ -19,10 +19,10 @@ public sealed class RivalAssets
         ("FR", 3), ("DE", 3), ("IT", 2), ("BE", 2), ("NL", 1), ("AT", 1), ("IE", 1), ("RU", 1),
     ];
 
-    public RivalAssets(World world, GameModel model, StandIns standIns, Runner playerRunner, Runner rivalRunner)
+    public RivalAssets(World world, GameModel model, StandIns standIns, FlagsModel flags, Runner playerRunner, Runner rivalRunner)
     {
         Banding = CreateBanding();
-        Flags = CreateFlagController(standIns.Flags);
+        Flags = CreateFlagController(flags);
         model.ScriptableControllers.Add(Flags);
         RivalCatalogue.Fill(world, standIns.Hats, standIns.Skins, standIns.Accessories);
         var spawnRepellent = FlockingZoneKit.SpawnRepellent(world.Scenes.Templates);

@@ -9,7 +9,7 @@ internal static class HowToPlayPopup
 {
     public static MenuController Build(World world)
     {
-        var (popup, panel) = ScreenTemplate.Popup(world, GameScreens.HowToPlayPopup, new Vector2(900, 800));
+        var (popup, panel) = ScreenTemplate.Popup(world, GameScreens.HowToPlayPopup, new Vector2(900, 720));
         ScreenTemplate.Title(panel, "How to play");
         ScreenTemplate.Body(panel, "Hold to run, drag to steer.\nCross the gaps on the bridges.\nBeat the field to the finish!", 210, 300);
         ScreenTemplate.FooterButton(panel, "Got It Button", 0, 520, UiKit.Sun, "GOT IT", ScreenTemplate.Close(popup));

@@ -26,7 +26,7 @@ public sealed class ButtonClickViewTests : IDisposable
     public void A_click_plays_its_sound_and_vibration_then_sends_its_messages_in_order(
         string _, bool playClickSound, bool ownSound, VibrationType vibration, bool clickVibration, string journal)
     {
-        var sound = ownSound ? new AudioEvent { name = "pop" } : null;
+        var sound = ownSound ? new CountingAudioEvent { name = "pop" } : null;
         rig.Add<ButtonClickView>(view =>
         {
             view.playClickSound = playClickSound;

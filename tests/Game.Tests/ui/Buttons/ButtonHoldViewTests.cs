@@ -48,8 +48,8 @@ public sealed class ButtonHoldViewTests : IDisposable
     [Fact]
     public void Its_own_sounds_and_vibrations_take_the_place_of_the_standard_ones_and_a_press_without_them_is_silent()
     {
-        var press = new AudioEvent { name = "press" };
-        var release = new AudioEvent { name = "release" };
+        var press = new CountingAudioEvent { name = "press" };
+        var release = new CountingAudioEvent { name = "release" };
         rig.Add<ButtonHoldView>(view =>
         {
             Messages(view);

@@ -3,6 +3,7 @@ using Kelto;
 using Kelto.Audio;
 using Kelto.Vibration;
 using Sprintfield.Engine;
+using Sprintfield.Engine.Audio;
 using Sprintfield.Engine.UI;
 using Sprintfield.Game.Tests.Core;
 
@@ -25,8 +26,9 @@ internal sealed class ButtonRig : IDisposable
         CoreStatics.Reset();
         Test = new CoreTestWorld();
         World.InputSource = Input;
-        GlobalMessagesHub.Instance.SubscribeGlobalSubscriber(new Journal(Messages));
         canvas = SceneObject.CreateUI("Canvas", World.Scenes.ActiveScene);
+        // The one source every sound borrows, so a button's own sound can be seen to play.
+        GlobalMessagesHub.Instance.SubscribeGlobalSubscriber(new Journal(Messages, canvas.AddComponent<AudioSource>()));
         canvas.AddComponent<Canvas>();
     }
 
@@ -95,7 +97,7 @@ internal sealed class ButtonRig : IDisposable
         public object New() => new NamedMessage(name);
     }
 
-    private sealed class Journal(List<string> messages) : IMessageHandler
+    private sealed class Journal(List<string> messages, AudioSource source) : IMessageHandler
     {
         public void OnMessage(object message)
         {
@@ -105,6 +107,7 @@ internal sealed class ButtonRig : IDisposable
                 case RequestPlayClickVibrationMessage: messages.Add("click vibration"); break;
                 case RequestPlayVibrationMessage vibration: messages.Add("vibration:" + vibration.VibrationType); break;
                 case NamedMessage named: messages.Add(named.Name); break;
+                case GetAudioSourceMessage borrow: borrow.AudioSource = source; break;
             }
         }
     }
