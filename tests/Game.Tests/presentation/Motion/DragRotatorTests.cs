@@ -177,9 +177,11 @@ public sealed class DragRotatorTests : IDisposable
         public event Action<TouchEvent>? OnTouchUpEvent;
         public event Action<TouchEvent>? OnTouchDragEvent;
 
-        public void Down(Vector2 at) => OnTouchDownEvent?.Invoke(new TouchEvent(at, Vector2.Zero));
+        private Vector2 pressedAt;
 
-        public void Drag(Vector2 at, Vector2 delta) => OnTouchDragEvent?.Invoke(new TouchEvent(at, delta));
+        public void Down(Vector2 at) => OnTouchDownEvent?.Invoke(new TouchEvent(pressedAt = at, Vector2.Zero, at));
+
+        public void Drag(Vector2 at, Vector2 delta) => OnTouchDragEvent?.Invoke(new TouchEvent(at, delta, pressedAt));
 
         public void Up() => OnTouchUpEvent?.Invoke(default);
     }
