@@ -46,8 +46,9 @@ public sealed class RaceViewTests
         rig.SetActive(true);
         game.Frames(20);
 
-        Assert.Contains(offsets, offset => offset.Length() > 0.02f);
-        Assert.All(offsets, offset => Assert.True(offset.Length() < 0.35f, $"a shake of {offset}"));
+        Assert.Contains(offsets, offset => offset.Length() > 0.05f);
+        // Never beyond half a unit on each of the view's two axes (the lens's own are tilted with its rig).
+        Assert.All(offsets, offset => Assert.True(offset.Length() <= 0.71f, $"a shake of {offset}"));
         Assert.Equal(Vector3.Zero, lens.LocalPosition, Near.Default);
         Assert.False(game.World.FindAll<Shaker>(includeInactive: true).Single().IsActiveAndEnabled);
     }

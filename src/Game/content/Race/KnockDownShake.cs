@@ -11,8 +11,9 @@ namespace Sprintfield.Game.Content;
 /// </summary>
 public sealed class KnockDownShake : Component
 {
-    // A quick, small shake: about a third of a unit across, for under half a second.
-    private const float Amount = 0.35f;
+    // A quick jolt for under half a second: the noise strays a fifth of its range from the middle at most stretches,
+    // so a unit across shows as a jolt of a tenth of a unit or two, some ten to twenty pixels in the race view.
+    private const float Amount = 1f;
     private const float Jitter = 6f;
     private const float Duration = 0.45f;
 
