@@ -1,14 +1,15 @@
 using Sprintfield.Desktop.Window;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Platform;
+using Sprintfield.Engine.Web;
 using Sprintfield.Game;
 
 namespace Sprintfield.Desktop;
 
 /// <summary>
 /// Starts and ends the game on this computer. Start-up, in order: the data folders, the log (console and file),
-/// the preferences, the world and the game's scenes, the window (unless headless), the world's drawer and input
-/// (autoplay's script in place of the window's), the first scene.
+/// the device's network, the preferences, the world and the game's scenes, the window (unless headless), the world's
+/// drawer and input (autoplay's script in place of the window's), the first scene.
 /// Then frames run; at the end the screenshot is taken, the world is told it quits and the figures are printed.
 /// </summary>
 internal static class GameHost
@@ -43,13 +44,16 @@ internal static class GameHost
         log.Info($"Sprintfield starts with seed {seed}, data in '{folders.Root}'.");
 
         var headlessClock = options.Headless ? new ManualClock() : null;
+        // Disposed after the world, at quit, cancelling whatever is still on its way.
+        using var network = new HttpNetwork();
         using var world = new World(headlessClock ?? (IClock)new SystemClock(), log, new GlobalRandom(seed))
         {
             Preferences = new Preferences(folders.PreferencesFilePath, log),
             Folders = folders,
+            Network = network,
         };
-        SprintfieldGame.Install(world);
-        if (options.Screen is { } screen) SprintfieldGame.OpenScreenAtStart(world, screen);
+        SprintfieldGame.Install(world, options.Developer);
+        if (options.Screen is { } screen) SprintfieldGame.OpenScreenAtStart(world, screen, options.QuitWhenShown ? world.Quit : null);
         using IFramePump pump = headlessClock is null ? WindowPump.Open(world, options.Uncapped) : new HeadlessPump(world, headlessClock);
         using var wiring = WorldWiring.Connect(world, pump.Devices, options.Autoplay ? SprintfieldGame.CreateAutoplay(world) : null);
         world.Scenes.LoadScene(options.Scene ?? SprintfieldGame.FirstScene);

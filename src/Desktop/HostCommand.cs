@@ -86,6 +86,17 @@ internal static class HostCommand
             var name = result.GetValueOrDefault<string>();
             if (!SprintfieldGame.ScreenNames.Contains(name)) result.AddError($"--screen needs one of: {string.Join(", ", SprintfieldGame.ScreenNames)}.");
         });
+        var quitWhenShown = new Option<bool>("--quit-when-shown")
+        {
+            Description = "With --screen: quit once that screen is up and drawn, for a screenshot of it without a guessed --frames.",
+        };
+
+        var developer = new Option<bool>("--dev")
+        {
+            Description = "For developers: tapping the window's four corners clockwise from the top left unlocks a " +
+                "CHEATS button and the ads cheat panel it opens (ad availability, banner state, the no-ads switch). " +
+                "Without it none of that exists.",
+        };
 
         var scene = new Option<string>("--scene")
         {
@@ -103,8 +114,12 @@ internal static class HostCommand
             "command line, a screenshot that could not be written or a game that quit on a failure, 2 when the game " +
             "cannot start here.")
         {
-            dataDirectory, headless, frames, seed, screenshot, autoplay, stats, uncapped, screen, scene, verbose,
+            dataDirectory, headless, frames, seed, screenshot, autoplay, stats, uncapped, screen, quitWhenShown, scene, verbose, developer,
         };
+        command.Validators.Add(result =>
+        {
+            if (result.GetValue(quitWhenShown) && result.GetResult(screen) is null) result.AddError("--quit-when-shown needs --screen NAME.");
+        });
         command.SetAction(result => GameHost.Run(
             new HostOptions(
                 result.GetValue(dataDirectory),
@@ -117,7 +132,9 @@ internal static class HostCommand
                 result.GetValue(uncapped),
                 result.GetValue(screen),
                 result.GetValue(scene),
-                result.GetValue(verbose)),
+                result.GetValue(verbose),
+                result.GetValue(quitWhenShown),
+                result.GetValue(developer)),
             output,
             error));
         return command;

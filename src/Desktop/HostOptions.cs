@@ -8,6 +8,8 @@ namespace Sprintfield.Desktop;
 /// <param name="Screen">A menu or popup of the game to open once its first screen is up, or null.</param>
 /// <param name="Scene">The scene to start from instead of the game's first one, or null.</param>
 /// <param name="Verbose">The console shows every log line, not only warnings and errors.</param>
+/// <param name="QuitWhenShown">Quit once <paramref name="Screen"/> is up and drawn.</param>
+/// <param name="Developer">The developers' tools are there: the cheats and the ads cheat panel.</param>
 internal sealed record HostOptions(
     string? DataDirectory,
     bool Headless,
@@ -19,4 +21,6 @@ internal sealed record HostOptions(
     bool Uncapped,
     string? Screen,
     string? Scene,
-    bool Verbose);
+    bool Verbose,
+    bool QuitWhenShown,
+    bool Developer = false);

@@ -1,6 +1,8 @@
 using Raylib_cs;
+using Sprintfield.Desktop.Audio;
 using Sprintfield.Desktop.Rendering;
 using Sprintfield.Engine;
+using Sprintfield.Engine.Audio;
 
 namespace Sprintfield.Desktop.Window;
 
@@ -19,20 +21,22 @@ internal sealed class WindowPump : IFramePump
     private readonly World world;
     private readonly RaylibDrawer drawer;
     private readonly bool uncapped;
+    private readonly IAudioDevice audio;
     private int appliedFrameRate = int.MinValue;
     private bool focused = true;
 
-    private WindowPump(World world, RaylibDrawer drawer, bool uncapped)
+    private WindowPump(World world, RaylibDrawer drawer, bool uncapped, IAudioDevice audio)
     {
         this.world = world;
         this.drawer = drawer;
         this.uncapped = uncapped;
-        Devices = new PumpDevices(drawer, new MouseInput());
+        this.audio = audio;
+        Devices = new PumpDevices(drawer, new MouseInput(), audio);
     }
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
-    /// <summary>The window's drawer, and its mouse and keys as input.</summary>
+    /// <summary>The window's drawer, its mouse and keys as input, and raylib's audio device (or the null device).</summary>
     public PumpDevices Devices { get; }
 
     /// <summary>Opens the window and gives the world its screen size; the host then lends the world its <see cref="Devices"/>.</summary>
@@ -61,7 +65,7 @@ internal sealed class WindowPump : IFramePump
             Raylib.CloseWindow();
             throw;
         }
-        var pump = new WindowPump(world, drawer, uncapped);
+        var pump = new WindowPump(world, drawer, uncapped, RaylibAudioDevice.Open());
         pump.SyncScreen();
         world.Screen.Dpi = MonitorDpi();
         world.Log.Info($"The window's monitor has {world.Screen.Dpi:0} pixels per inch.");
@@ -95,6 +99,7 @@ internal sealed class WindowPump : IFramePump
 
     public void Dispose()
     {
+        (audio as IDisposable)?.Dispose();
         drawer.Dispose();
         Raylib.CloseWindow();
     }

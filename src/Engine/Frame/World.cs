@@ -1,9 +1,12 @@
 using System.Diagnostics;
 using Sprintfield.Engine.Animation;
+using Sprintfield.Engine.Audio;
 using Sprintfield.Engine.Input;
 using Sprintfield.Engine.Physics;
 using Sprintfield.Engine.Platform;
+using Sprintfield.Engine.Rendering;
 using Sprintfield.Engine.UI;
+using Sprintfield.Engine.Web;
 
 namespace Sprintfield.Engine;
 
@@ -11,9 +14,9 @@ namespace Sprintfield.Engine;
 /// One running game: its scenes, clocks, routines, input and platform services, and the frame loop.
 ///
 /// Order of one frame (<see cref="RunFrame"/>):
-///  1. clocks advance; background scene loads advance;
-///  2. input is polled, and the UI event system hands the pointer and the keyboard to the UI, hit-testing the
-///     UI as the last frame drew it;
+///  1. clocks advance, the audio sources' playback clocks with them (real time); background scene loads advance;
+///  2. input is polled, the input capture takes what it wants of it, and the UI event system hands the pointer and
+///     the keyboard to the UI, hit-testing the UI as the last frame drew it;
 ///  3. physics steps of <see cref="GameTime.FixedDeltaTime"/> scaled seconds, as many as the accumulated
 ///     scaled time holds (at most <see cref="MaxPhysicsStepsPerFrame"/>); each step: pending first-frame
 ///     callbacks, physics-step callbacks in creation order, the physics world's step with its contact and
@@ -22,7 +25,7 @@ namespace Sprintfield.Engine;
 ///  5. routines waiting for a frame or for seconds;
 ///  6. animators advance by the scaled frame time and pose their objects, then camera brains place their
 ///     cameras after their virtual cameras;
-///  7. late every-frame callbacks;
+///  7. late every-frame callbacks, then the audio sources are handed to the audio device;
 ///  8. the UI layout pass, which places every UI element and rebuilds the UI draw list;
 ///  9. drawing;
 /// 10. routines waiting for the end of the frame;
@@ -46,6 +49,7 @@ public sealed class World : IDisposable
         Ui = new UiSystem(this);
         Physics = new PhysicsWorld(log);
         AnimationPhase = new AnimationPhase(this);
+        Links = new OutgoingLinks(log);
         current = this;
     }
 
@@ -68,8 +72,30 @@ public sealed class World : IDisposable
     public Preferences? Preferences { get; init; }
     public DataFolders? Folders { get; init; }
     public DeviceInfo Device { get; init; } = new();
+    /// <summary>Web pages and mail links leave the game through here.</summary>
+    public OutgoingLinks Links { get; }
+
+    /// <summary>Where HTTP requests go: the host lends the device's network, and the game may put a stand-in in front.</summary>
+    public Network Network { get; set; } = Network.None;
     public IInputSource? InputSource { get; set; }
+
+    /// <summary>Something over the whole screen that sees the input first each frame and may take it from the rest.</summary>
+    public IInputCapture? InputCapture { get; set; }
     public PhysicsWorld Physics { get; }
+    public AudioSystem Audio { get; } = new();
+
+    /// <summary>The first enabled camera on an object tagged <see cref="Camera.MainCameraTag"/>, or null.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var camera in EnabledCameras)
+                if (camera.SceneObject.CompareTag(Camera.MainCameraTag)) return camera;
+            return null;
+        }
+    }
+
+    internal List<Camera> EnabledCameras { get; } = new();
 
     /// <summary>Wall time of the last physics step, its callbacks included: for frame statistics and benchmarks.</summary>
     public TimeSpan LastPhysicsStepDuration { get; private set; }
@@ -95,14 +121,33 @@ public sealed class World : IDisposable
         QuitRequested = true;
     }
 
+    /// <summary>
+    /// One frame. Callbacks, routines and handlers have their exceptions logged where they run; one from anywhere
+    /// else (a scene built in the background, the input script, the drawer) is logged here and costs the rest of this
+    /// frame only, so the loop survives it as well.
+    /// </summary>
     public void RunFrame()
     {
         current = this;
+        try
+        {
+            RunFrameSteps();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+    }
+
+    private void RunFrameSteps()
+    {
         Time.BeginFrame();
+        Audio.Advance(Time.UnscaledDeltaTime);
         Scenes.AdvanceBackgroundLoads();
 
         Input.BeginFrame();
         InputSource?.Poll(Input, Time);
+        InputCapture?.Capture(Input);
         Ui.DispatchInput();
 
         RunPhysicsSteps();
@@ -113,6 +158,7 @@ public sealed class World : IDisposable
         Routines.ResumeFrameWaiters();
         AnimationPhase.Run(Time.DeltaTime);
         Lifecycle.RunLateUpdate();
+        Audio.Submit();
         Ui.UpdateLayout();
         Drawer?.Draw(this);
         Routines.ResumeEndOfFrameWaiters();

@@ -24,7 +24,7 @@ internal struct PairRecord
     /// <summary>A's body's own velocity before the step solved the contact; B's is this less the relative one.</summary>
     public Vector3 VelocityA;
 
-    public readonly bool IsLive => A.Binding.Shape == ShapeA && B.Binding.Shape == ShapeB;
+    public readonly bool IsLive => A.Binding.Shape == ShapeA.Primary && B.Binding.Shape == ShapeB.Primary;
     public readonly bool Involves(Collider c) => A == c || B == c;
 
     public static int Compare(in PairRecord x, in PairRecord y)

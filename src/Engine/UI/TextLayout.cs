@@ -4,7 +4,8 @@ namespace Sprintfield.Engine.UI;
 /// Lays a label's parsed text out in its rectangle: lines broken at '\n' and, with wrapping, greedily between
 /// words (a word longer than the line between characters; the spaces at a break are dropped), each line placed
 /// by the alignment, then cut into runs of one colour. Right to left, a line is filled from its right end, with
-/// stretches of Latin letters and digits kept in reading order inside it. Buffers are kept between layouts.
+/// stretches of Latin letters and digits kept in reading order inside it. Truncated, the lines below the last one
+/// that fits the rectangle's height are left out (the first line always stays). Buffers are kept between layouts.
 /// </summary>
 internal sealed class TextLayout
 {
@@ -24,6 +25,7 @@ internal sealed class TextLayout
         Measure(text, key);
         LineHeight = key.Metrics.LineHeight(key.Font) * key.FontSize * key.LineSpacing;
         BreakLines(text, key.Wrap ? key.Width : float.PositiveInfinity);
+        if (key.Truncate) KeepLinesThatFit(key.Height);
         PlaceLines(key);
         for (var i = 0; i < Lines.Count; i++)
         {
@@ -56,6 +58,11 @@ internal sealed class TextLayout
             if (c == '\n')
             {
                 advances[i] = 0;
+                continue;
+            }
+            if (c == '\t')
+            {
+                advances[i] = Label.TabWidthInSpaces * key.Metrics.Advance(key.Font, ' ') * key.FontSize;
                 continue;
             }
             var codepoint = (int)c;
@@ -139,6 +146,14 @@ internal sealed class TextLayout
             lineEnd = pos;
         }
         AddLine(lineStart, lineEnd, lineWidth);
+    }
+
+    private void KeepLinesThatFit(float height)
+    {
+        if (LineHeight <= 0) return;
+        // A hair of slack, so a rectangle made exactly n lines tall keeps all n despite rounding.
+        var fit = Math.Max(1, (int)MathF.Floor(height / LineHeight + 1e-4f));
+        if (Lines.Count > fit) Lines.RemoveRange(fit, Lines.Count - fit);
     }
 
     private void AddLine(int start, int end, float width) => Lines.Add(new TextLine(start, end, 0, 0, width));

@@ -10,5 +10,6 @@ internal readonly record struct TextLayoutKey(
     Alignment Alignment,
     bool Wrap,
     bool RightToLeft,
+    bool Truncate,
     Font? Font,
     IFontMetrics Metrics);

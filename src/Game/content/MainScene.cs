@@ -12,7 +12,7 @@ namespace Sprintfield.Game.Content;
 
 /// <summary>
 /// The main scene is the race: the generated track, the player's runner, a follow camera, the canvas with the touch
-/// surface under the screens, and the stage flow that runs one stage after another. Its own tuning is chosen here.
+/// surface and the joystick under the screens, and the stage flow that runs one stage after another. Its own tuning is chosen here.
 /// </summary>
 public static class MainScene
 {
@@ -44,10 +44,12 @@ public static class MainScene
         var runner = ComponentUtils.InstantiatePrefab(race.PlayerRunner, null, createActive: true);
         RunnersSpawner.Build(scene, race, generation, runner);
         var camera = Camera(scene, runner.Transform);
+        RaceView.Fit(camera);
+        KnockDownShake.Attach(runner.runnerGeo!.SceneObject, FollowView.Lens(camera));
         RunnerTemplate.Tag(runner).Projection = camera;
         // Spawned copies take the camera from the template, so their names and flags show over their heads.
         RunnerTemplate.Tag(race.RivalRunner).Projection = camera;
-        runner.SetFlag(standIns.Flags.GetFlag(GameState.Instance?.CountryCode));
+        runner.SetFlag(race.Identity.Flags.GetFlag(GameState.Instance?.CountryCode));
         var sun = new SceneObject("Sun", scene);
         sun.Transform.LocalEulerAngles = new Vector3(50, -30, 0);
         sun.AddComponent<DirectionalLight>().Color = Color.FromBytes(255, 246, 230);
@@ -55,7 +57,11 @@ public static class MainScene
         var canvas = GameCanvas.Build(scene);
         var capture = TouchSurface(canvas.SceneObject);
         var player = Player(race, runner, capture);
-        Flow(scene, race, runner, player, capture).leaderboardController = Podium.Build(scene, race, camera);
+        JoystickKit.Pinned(canvas.Transform, race.Joystick, player);
+        var podium = Podium.Build(scene, race, camera);
+        Flow(scene, race, runner, player, capture).leaderboardController = podium;
+        SceneAudio.Build(scene, race.Audio, camera);
+        SceneAudio.Stings(podium, race.Audio.Sounds);
         TouchCursor.Place(scene);
     }
 
@@ -99,11 +105,11 @@ public static class MainScene
         var player = runner.SceneObject.AddComponent<PlayerController>();
         player.stageModel = race.Stage;
         player.runnerRankModel = race.Ranks;
-        player.namesModel = standIns.Names;
+        player.namesModel = race.Identity.Names;
         player.allHatsModel = standIns.Hats;
         player.allSkinsModel = standIns.Skins;
         player.allAccessoriesModel = standIns.Accessories;
-        player.flagsModel = standIns.Flags;
+        player.flagsModel = race.Identity.Flags;
         player.winMenu = GameScreens.Get(runner.World, GameScreens.WinMenu);
         player.joystickModel = race.Joystick;
         player.runner = runner;
@@ -147,10 +153,15 @@ public static class MainScene
         // The steering mode's sideways boost is set on the rivals' template before each stage, so the rivals spawned
         // for it are copies that have it.
         flow.npcRunnerPrefab = race.RivalRunner;
-        // Swipe steering unless the publisher says otherwise: the joystick comes with its own issue.
+        // Swipe steering unless the publisher says otherwise, which gives the pinned joystick.
         flow.useSwipeController = new() { key = Services.RemoteKeys.UseSwipeController, defaultValue = true };
+        flow.playerAccountPopup = GameScreens.Get(world, GameScreens.AccountPopup);
         flow.stageRewardsModel = race.Rewards;
         flow.defaultInterstitialPlacement = "DefaultInterstitial";
+        flow.havingFunPopup = GameScreens.Get(world, GameScreens.RateUsPopup);
+        flow.stageStartSound = race.Audio.Sounds.StageStart;
+        flow.mainMenuMusic = SceneAudio.MenuMusic;
+        flow.gameMusic = SceneAudio.RaceMusic;
 
         var win = new SceneObject("Win Menu Controller", scene).AddComponent<RaceWinMenuController>();
         win.menu = GameScreens.Get(world, GameScreens.WinMenu);
@@ -160,6 +171,7 @@ public static class MainScene
         win.bi = standIns.Analytics;
         win.stageModel = race.Stage;
         win.runnerRankModel = race.Ranks;
+        win.soundOnTrigger = race.Audio.Sounds.Finish;
         return win;
     }
 }

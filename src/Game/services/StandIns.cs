@@ -1,6 +1,9 @@
 using Kelto;
+using Kelto.Advertising;
 using Kelto.EditorGadgets;
+using Kelto.Messages;
 using Kelto.Reporting;
+using Kelto.ServiceProviders.Facebook;
 using Kelto.Utils;
 using Kelto.Web;
 using Product;
@@ -11,9 +14,10 @@ namespace Sprintfield.Game.Services;
 
 /// <summary>
 /// The shared assets of the services and of the subsystems the race calls before they exist in full: the analytics
-/// facade over the SDKs, the connectivity check, the wallet, the arenas, the cosmetic catalogues, names, flags and
-/// palettes. Each is the real type with only what the race uses, and content where the race reads it. The content
-/// takes what its scenes need from here and lists <see cref="Controllers"/> in the start-up model.
+/// facade over the SDKs, the social-network controller, the connectivity check, the ads and rewarded videos, the wallet, the arenas, the cosmetic
+/// catalogues, names, flags and palettes. Each is the real type with only what the race uses, and content where the
+/// race reads it. The content takes what its scenes need from here and lists <see cref="Controllers"/> in the start-up
+/// model.
 /// </summary>
 public sealed class StandIns
 {
@@ -26,9 +30,18 @@ public sealed class StandIns
     public StandIns(Sdks sdks)
     {
         Sdks = sdks;
+        SocialNetwork = new FacebookController { sdk = sdks.SocialNetwork };
         Analytics = new BIController
         {
+            facebookController = SocialNetwork,
+            model = new BIModel
+            {
+                attributionDevKey = sdks.Settings.AttributionDevKey,
+                atomEndpoint = sdks.Settings.EventsEndpoint,
+                atomKey = sdks.Settings.EventsKey,
+            },
             publisherSdk = sdks.Publisher,
+            eventAnalyticsSdk = sdks.EventAnalytics,
             attributionSdk = sdks.Attribution,
             telemetry = sdks.AnalyticsTelemetry,
             remoteBoolKeys = RemoteKeys.Bools,
@@ -36,27 +49,48 @@ public sealed class StandIns
             remoteIntKeys = RemoteKeys.Ints,
             remoteStringKeys = RemoteKeys.Strings,
         };
-        Connectivity = new InternetConnectionChecker { settings = sdks.Settings };
+        Connectivity = new InternetConnectionChecker { urlToPoll = sdks.Settings.ProbeUrl };
+        sdks.FollowConnectivity(Connectivity.GetIsConnected);
+        Ads = new AdsController
+        {
+            bi = Analytics,
+            connectionChecker = Connectivity,
+            sdk = sdks.AdMediation,
+            advertisingIdService = sdks.AdvertisingId,
+            analyticsAppKey = sdks.Settings.AdsAnalyticsAppKey,
+            adQualityAppKey = sdks.Settings.AdQualityAppKey,
+        };
+        RewardedVideos = new RewardedVideoController { ads = Ads, bi = Analytics };
+        Timeouts = new TimeoutsController
+        {
+            model = new TimeoutsModel { pollTimeoutsOnMessages = [new GotUTCTimeMessagePredicate(), new MessagePredicateBase<SceneLoadedMessage>()] },
+        };
         Wallet = new CurrencyController { bi = Analytics };
         Arenas = CreateArenas();
     }
 
     public Sdks Sdks { get; }
     public BIController Analytics { get; }
+    public FacebookController SocialNetwork { get; }
+    /// <summary>The server-corrected clock; its operations are static, the instance only wakes it.</summary>
+    public RealUtcTime ServerClock { get; } = new();
     public InternetConnectionChecker Connectivity { get; }
+    public AdsController Ads { get; }
+    /// <summary>Serves no request type yet: the rewards that ask for videos come with the shop.</summary>
+    public RewardedVideoController RewardedVideos { get; }
+    public WebRequestsController WebRequests { get; } = new();
+    public TimeoutsController Timeouts { get; }
     public CurrencyController Wallet { get; }
     public AllArenasModel Arenas { get; }
     public ArenasController ArenasController { get; } = new();
     public AllHatsModel Hats { get; } = new();
     public AllSkinsModel Skins { get; } = new();
     public AllAccessoriesModel Accessories { get; } = new();
-    public NamesModel Names { get; } = CreateNames();
-    public FlagsModel Flags { get; } = CreateFlags();
     /// <summary>Filled by the race content, which owns the materials the looks change.</summary>
     public MaterialPaletteSettings Palettes { get; } = new();
 
     /// <summary>The controllers among them, in their start-up order, the analytics facade first.</summary>
-    public IEnumerable<ScriptableController> Controllers => [Analytics, Connectivity, Wallet, ArenasController, Palettes];
+    public IEnumerable<ScriptableController> Controllers => [Analytics, SocialNetwork, ServerClock, Connectivity, Ads, RewardedVideos, WebRequests, Timeouts, Wallet, ArenasController, Palettes];
 
     private static AllArenasModel CreateArenas()
     {
@@ -77,28 +111,5 @@ public sealed class StandIns
             onboardingArena = arenas[0],
             arenas = arenas[1..],
         };
-    }
-
-    private static NamesModel CreateNames() => new()
-    {
-        autoNamePrefix = "Runner",
-        autoSuffixLength = 4,
-        names =
-        [
-            "Ava", "Bram", "Cleo", "Dario", "Elin", "Femi", "Greta", "Hugo", "Ines", "Jonas", "Kira", "Luca",
-            "Mila", "Nico", "Olga", "Pavel", "Quinn", "Rosa", "Sami", "Tess", "Umar", "Vera", "Wim", "Yara", "Zeno",
-        ],
-    };
-
-    private static FlagsModel CreateFlags()
-    {
-        string[] codes = ["FR", "DE", "IT", "NL", "BE", "IE", "AT", "RU"];
-        var flags = new FlagsModel.Flag[codes.Length];
-        for (var i = 0; i < codes.Length; i++)
-        {
-            var texture = new Texture("textures/flag-" + codes[i].ToLowerInvariant() + ".png");
-            flags[i] = new FlagsModel.Flag { countryCode = codes[i], flag = new Sprite(texture) };
-        }
-        return new FlagsModel { defaultCountry = "FR", flagsCollection = flags };
     }
 }

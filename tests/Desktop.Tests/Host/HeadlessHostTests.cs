@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Sprintfield.Desktop.Tests.Host;
 
 public class HeadlessHostTests
@@ -62,6 +64,25 @@ public class HeadlessHostTests
     }
 
     [Fact]
+    public void AnUncaughtExceptionEndsTheRunAsAFailureTenSecondsLaterWithItsWholeStackInTheLog()
+    {
+        using var data = new TemporaryFolder();
+
+        var result = HostProcess.Run(["--headless", "--scene", "Error", "--frames", "1200", "--data-dir", data.Path]);
+
+        Assert.True(result.ExitCode == 1, result.ToString());
+        var log = File.ReadAllLines(data.File("log.txt"));
+        var thrown = Array.FindIndex(log, line => line.StartsWith("Exception: System.InvalidOperationException: Thrown on purpose by the error scene (1 of 2)", StringComparison.Ordinal));
+        Assert.True(thrown >= 0, string.Join('\n', log));
+        Assert.Matches(@"^   at Sprintfield\.Game\.Content\.ThrowOnPurpose\.Fail\(", log[thrown + 1]);
+        Assert.Matches(@"^   at Sprintfield\.Game\.Content\.ThrowOnPurpose\.Inspect\(", log[thrown + 2]);
+        Assert.Contains(log, line => line.StartsWith("   at Sprintfield.Engine.RoutineScheduler.Step(", StringComparison.Ordinal));
+        // Quit 10 s of 1/60 s frames after the throw at 1 s, well before the frame limit.
+        var quit = Assert.Single(log, line => line.EndsWith("Quitting 10 s after the first uncaught exception", StringComparison.Ordinal));
+        Assert.InRange(float.Parse(quit[..quit.IndexOf(':')], CultureInfo.CurrentCulture), 11f, 11.1f);
+    }
+
+    [Fact]
     public void StatsCoverTheFramesAfterTheWarmUp()
     {
         using var data = new TemporaryFolder();
@@ -80,7 +101,7 @@ public class HeadlessHostTests
         var result = HostProcess.Run(["--help"]);
 
         Assert.True(result.ExitCode == 0, result.ToString());
-        foreach (var flag in new[] { "--data-dir", "--headless", "--frames", "--seed", "--screenshot", "--autoplay", "--stats", "--uncapped", "--verbose" })
+        foreach (var flag in new[] { "--data-dir", "--headless", "--frames", "--seed", "--screenshot", "--autoplay", "--stats", "--uncapped", "--verbose", "--dev" })
         {
             Assert.Contains(flag, result.Output);
         }

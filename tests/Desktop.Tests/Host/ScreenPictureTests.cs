@@ -3,40 +3,68 @@ using Sprintfield.Game;
 
 namespace Sprintfield.Desktop.Tests.Host;
 
-/// <summary>Each of the game's screens, drawn in the window and saved, is a picture and not a flat fill.</summary>
+/// <summary>
+/// The loading screen and each of the game's screens, drawn in the window and saved: the screen asked for is the one
+/// shown, and the picture fills the window and is not a flat fill. The host runs uncapped.
+/// </summary>
 [Collection(WindowCollection.Name)]
 public class ScreenPictureTests(WindowDisplay display)
 {
-    // Long enough for the loading screen to hand over and a screen to finish moving in.
-    private const string FramesForAScreen = "240";
+    [WindowFact]
+    public void The_loading_screen_draws_a_picture_the_size_of_the_window()
+    {
+        using var data = new TemporaryFolder();
+        var shot = data.File("Loading.png");
+
+        // The loading screen stays up for at least two seconds of real time, far more than these frames.
+        var result = HostProcess.Run(["--uncapped", "--frames", "30", "--screenshot", shot, "--data-dir", data.Path], display.Variables);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.Equal("", PictureFault(shot));
+    }
 
     [WindowFact]
-    public void Each_screen_draws_a_picture()
+    public void Each_screen_asked_for_is_the_one_shown_and_draws_a_picture()
     {
-        var flat = new List<string>();
-        foreach (var screen in (string[])["Loading", .. SprintfieldGame.ScreenNames])
+        var faults = new List<string>();
+        foreach (var screen in SprintfieldGame.ScreenNames)
         {
             using var data = new TemporaryFolder();
             var shot = data.File(screen + ".png");
-            string[] arguments = screen == "Loading"
-                ? ["--frames", "30", "--screenshot", shot, "--data-dir", data.Path]
-                : ["--frames", FramesForAScreen, "--screen", screen, "--screenshot", shot, "--data-dir", data.Path];
 
-            var result = HostProcess.Run(arguments, display.Variables);
+            // Started in the race, without the loading screen and its two seconds, and ended by the host once the
+            // screen is up and drawn: no frame count to guess.
+            var result = HostProcess.Run(
+                ["--uncapped", "--scene", "Main", "--screen", screen, "--quit-when-shown", "--screenshot", shot, "--data-dir", data.Path],
+                display.Variables);
 
             Assert.True(result.ExitCode == 0, screen + ": " + result);
-            var image = Raylib.LoadImage(shot);
-            try
+            if (!File.ReadAllLines(data.File("log.txt")).Any(line => line.EndsWith($": Screen preview: {screen} is shown", StringComparison.Ordinal)))
             {
-                if (DistinctColours(image) <= 16) flat.Add(screen);
+                faults.Add(screen + ": the log does not say it was shown");
             }
-            finally
-            {
-                Raylib.UnloadImage(image);
-            }
+            if (PictureFault(shot) is { Length: > 0 } fault) faults.Add(screen + ": " + fault);
         }
-        Assert.True(flat.Count == 0, "(nearly) one flat colour: " + string.Join(", ", flat));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    /// <returns>What is wrong with the picture, or "" when it is the window's size and has more than a few colours.</returns>
+    private static string PictureFault(string path)
+    {
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            if ((image.Width, image.Height) != (WindowWidth, WindowHeight)) return $"{image.Width}x{image.Height}, not the window's {WindowWidth}x{WindowHeight}";
+            return DistinctColours(image) <= 16 ? "(nearly) one flat colour" : "";
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private const int WindowWidth = 540;
+    private const int WindowHeight = 960;
 
     private static int DistinctColours(Image image)
     {

@@ -1,4 +1,5 @@
 using Sprintfield.Engine;
+using Sprintfield.Engine.Audio;
 using Sprintfield.Engine.Input;
 using Sprintfield.Engine.Platform;
 
@@ -36,11 +37,45 @@ public class WorldWiringTests
         Assert.Equal("elsewhere", ((Input)world.InputSource).Name);
     }
 
+    [Theory]
+    [InlineData("window", LogType.Info, "Audio plays through a sound card.")]
+    [InlineData("no card", LogType.Warning, "Audio plays through the null device (none opened): nothing is heard, sources keep their clocks.")]
+    [InlineData(null, LogType.Info, "Audio plays through the null device (no window, no audio device): nothing is heard, sources keep their clocks.")]
+    public void TheWorldPlaysThroughThePumpsAudioDeviceOrTheNullOneAndTheLogSaysWhichOnce(string? pumpAudio, LogType level, string line)
+    {
+        var lines = new List<(LogType, string)>();
+        using var log = new LogSink(TextWriter.Null);
+        log.MessageLogged += (text, _, type) => lines.Add((type, text));
+        using var world = new World(new ManualClock(), log, new GlobalRandom(1));
+        IAudioDevice? audio = pumpAudio switch
+        {
+            "window" => new SoundCard(),
+            "no card" => new NullAudioDevice("none opened"),
+            _ => null,
+        };
+
+        using (WorldWiring.Connect(world, new PumpDevices(null, null, audio), null))
+        {
+            if (audio is not null) Assert.Same(audio, world.Audio.Device);
+            else Assert.IsType<NullAudioDevice>(world.Audio.Device);
+        }
+
+        Assert.Equal([(level, line)], lines);
+        Assert.IsType<NullAudioDevice>(world.Audio.Device);
+    }
+
     private static World NewWorld() => new(new ManualClock(), new LogSink(TextWriter.Null), new GlobalRandom(1));
 
     private sealed record Drawer(string Name) : IFrameDrawer
     {
         public void Draw(World world) { }
+    }
+
+    private sealed class SoundCard : IAudioDevice
+    {
+        public string Description => "a sound card";
+        public void Submit(IReadOnlyList<AudioSource> sources, AudioSystem audio) { }
+        public void Release(AudioSource source) { }
     }
 
     private sealed record Input(string Name) : IInputSource

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Raylib_cs;
 using Sprintfield.Desktop.Rendering;
+using Sprintfield.Testing;
 
 namespace Sprintfield.Desktop.Tests.Rendering;
 
+[Collection(AllocationCollection.Name)]
 public class FrameBatchesTests
 {
     private static readonly Mesh Box = new() { VaoId = 1, TriangleCount = 12 };
@@ -67,10 +69,7 @@ public class FrameBatchesTests
         // Enough frames for the buffers to grow and for tiered compilation to settle.
         for (var i = 0; i < 100; i++) Frame(batches);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Frame(batches);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(() => Frame(batches)));
 
         static void Frame(FrameBatches batches)
         {

@@ -1,9 +1,11 @@
 using Sprintfield.Desktop.Rendering;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Rendering;
+using Sprintfield.Testing;
 
 namespace Sprintfield.Desktop.Tests.Rendering;
 
+[Collection(AllocationCollection.Name)]
 public class RenderListTests
 {
     [Fact]
@@ -38,10 +40,7 @@ public class RenderListTests
         var list = new RenderList();
         list.Gather(render.World);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        list.Gather(render.World);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(() => list.Gather(render.World)));
     }
 
     private static MeshRenderer Renderer(string name, Transform? parent, int order)

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Sprintfield.Engine.Animation;
+using Sprintfield.Testing;
 
 namespace Sprintfield.Engine.Tests.Animation;
 
+[Collection(AllocationCollection.Name)]
 public class AnimatorPoseTests
 {
     private static readonly Quaternion Level = Quaternion.Identity;
@@ -121,10 +123,7 @@ public class AnimatorPoseTests
         }
         Play(300);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Play(600);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(() => Play(600)));
     }
 
     private static AnimationClip Hold(string name, Quaternion rotation) =>

@@ -1,4 +1,5 @@
 using Sprintfield.Engine;
+using Sprintfield.Engine.Input;
 
 namespace Sprintfield.Engine.Tests.Core;
 
@@ -156,6 +157,41 @@ public class LifecycleTests
         Assert.Contains(nameof(ThrowsOnUpdate), log); // the stack trace names the thrower
     }
 
+    public static TheoryData<string> FaultsOutsideCallbacks => ["scene builder", "input source", "drawer"];
+
+    // Each fault happens once; it costs what is left of its frame, and the frames after it run whole.
+    [Theory]
+    [MemberData(nameof(FaultsOutsideCallbacks))]
+    public void An_exception_from_outside_any_callback_is_logged_and_the_next_frames_run(string source)
+    {
+        using var t = new TestWorld();
+        var journal = new List<string>();
+        Add(new SceneObject("kept"), journal, "kept");
+        t.World.Scenes.KeepAcrossLoads(t.World.Scenes.ActiveScene.RootObjects.Single());
+        var thrown = false;
+        void FailOnce()
+        {
+            if (thrown) return;
+            thrown = true;
+            throw new InvalidOperationException(source);
+        }
+        switch (source)
+        {
+            case "scene builder":
+                t.World.Scenes.Register("Broken", _ => FailOnce());
+                t.World.Scenes.LoadSceneInBackground("Broken");
+                break;
+            case "input source": t.World.InputSource = new FailingInput(FailOnce); break;
+            default: t.World.Drawer = new FailingDrawer(FailOnce); break;
+        }
+        journal.Clear();
+
+        t.Frames(20);
+
+        Assert.Contains($"Exception: System.InvalidOperationException: {source}", t.Output.ToString());
+        Assert.InRange(journal.Count(j => j == "kept.update"), 19, 20);
+    }
+
     [Fact]
     public void Pause_resume_and_quit_reach_active_components()
     {
@@ -203,5 +239,15 @@ public class LifecycleTests
     private sealed class ThrowsOnUpdate : Component
     {
         protected override void OnUpdate() => throw new InvalidOperationException("boom");
+    }
+
+    private sealed class FailingInput(Action fail) : IInputSource
+    {
+        public void Poll(InputState input, GameTime time) => fail();
+    }
+
+    private sealed class FailingDrawer(Action fail) : IFrameDrawer
+    {
+        public void Draw(World world) => fail();
     }
 }

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Sprintfield.Engine.Physics;
+using Sprintfield.Testing;
 
 namespace Sprintfield.Engine.Tests.Physics;
 
+[Collection(AllocationCollection.Name)]
 public class AllocationTests
 {
     // One long track box: Jitter2 itself allocates a little whenever a new solid contact begins (a runner
@@ -25,9 +27,7 @@ public class AllocationTests
         }
 
         s.Steps(100);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        s.Steps(100);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Allocations.Of(() => s.Steps(100));
 
         Assert.Equal(0, allocated);
         var counts = s.World.FindAll<Counter>();

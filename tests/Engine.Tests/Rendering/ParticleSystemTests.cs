@@ -2,9 +2,11 @@ using System.Numerics;
 using Sprintfield.Engine.Mathematics;
 using Sprintfield.Engine.Rendering;
 using Sprintfield.Engine.Tests.Core;
+using Sprintfield.Testing;
 
 namespace Sprintfield.Engine.Tests.Rendering;
 
+[Collection(AllocationCollection.Name)]
 public class ParticleSystemTests : IDisposable
 {
     private readonly TestWorld test = new();
@@ -138,10 +140,7 @@ public class ParticleSystemTests : IDisposable
         }
         Run();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Run();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(Run));
     }
 
     private static ParticleSystem System(Action<ParticleSystem> configure)

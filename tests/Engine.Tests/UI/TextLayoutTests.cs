@@ -23,6 +23,14 @@ public class TextLayoutTests
         Assert.Equal(expected, string.Join('|', layout.Lines.Select(l => text[l.Start..l.End])));
     }
 
+    [Fact]
+    public void A_tab_is_as_wide_as_four_spaces()
+    {
+        var layout = LayOut("a\tb", 100, 100, alignment: Alignment.MiddleCenter);
+
+        Assert.Equal((30f, 35f), (layout.Lines[0].Width, layout.Lines[0].X));
+    }
+
     [Theory]
     [InlineData(Alignment.UpperLeft, 0, 90, 80)]
     [InlineData(Alignment.MiddleCenter, 37.5f, 50, 40)]
@@ -33,6 +41,18 @@ public class TextLayoutTests
 
         Assert.Equal((firstX, firstY), (layout.Lines[0].X, layout.Lines[0].Y));
         Assert.Equal(secondY, layout.Lines[1].Y);
+    }
+
+    [Theory]
+    [InlineData(false, 25, "a|b|c")]
+    [InlineData(true, 30, "a|b|c")]
+    [InlineData(true, 25, "a|b")]
+    [InlineData(true, 5, "a")]
+    public void Truncated_text_keeps_the_lines_that_fit_its_height_and_always_the_first(bool truncate, float height, string expected)
+    {
+        var layout = LayOut("a\nb\nc", 100, height, truncate: truncate);
+
+        Assert.Equal(expected, string.Join('|', layout.Lines.Select(l => "a\nb\nc"[l.Start..l.End])));
     }
 
     [Fact]
@@ -61,12 +81,12 @@ public class TextLayoutTests
         Assert.Single(label.LayOut(40, 100, Metrics).Lines);
     }
 
-    private static TextLayout LayOut(string text, float width, float height, bool wrap = true, Alignment alignment = Alignment.UpperLeft, bool rightToLeft = false)
+    private static TextLayout LayOut(string text, float width, float height, bool wrap = true, Alignment alignment = Alignment.UpperLeft, bool rightToLeft = false, bool truncate = false)
     {
         var parsed = new ParsedText();
         parsed.Parse(text, rich: false);
         var layout = new TextLayout();
-        layout.Update(parsed, new TextLayoutKey(parsed.Version, width, height, 10, 1, alignment, wrap, rightToLeft, null, Metrics));
+        layout.Update(parsed, new TextLayoutKey(parsed.Version, width, height, 10, 1, alignment, wrap, rightToLeft, truncate, null, Metrics));
         return layout;
     }
 }

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Sprintfield.Engine.UI;
+using Sprintfield.Testing;
 
 namespace Sprintfield.Engine.Tests.UI;
 
+[Collection(AllocationCollection.Name)]
 public class UiFrameTests
 {
     private sealed class Probe : IFrameDrawer
@@ -46,9 +48,10 @@ public class UiFrameTests
         ui.World.Ui.FontMetrics = new FixedWidthFontMetrics(0.5f, 1.2f);
         for (var i = 0; i < 3; i++) Step(ui, i);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++) Step(ui, i);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Allocations.Of(() =>
+        {
+            for (var i = 0; i < 20; i++) Step(ui, i);
+        });
 
         Assert.Equal(MenuOfTwoHundred.ElementCount, Descendants(ui.Root));
         Assert.True(ui.World.Ui.DrawList.Count >= 150, $"{ui.World.Ui.DrawList.Count} drawn");

@@ -84,7 +84,13 @@ public sealed class GameStartupTests : IDisposable
     [Fact]
     public void A_screen_asked_for_at_start_opens_over_the_main_scenes_first_screen_not_the_loading_screen()
     {
-        SprintfieldGame.OpenScreenAtStart(world, GameScreens.InfoPopup);
+        // What the stack held, and whether input was back on (it is off while a screen moves in), each time it was reported shown.
+        var reports = new List<(string? Top, bool Input)>();
+        SprintfieldGame.OpenScreenAtStart(world, GameScreens.InfoPopup, () =>
+        {
+            var stack = world.FindFirst<UIStackModel>()!;
+            reports.Add((stack.GetTopPopup()?.Name, stack.GetComponent<CanvasGroup>()!.Interactable));
+        });
         world.Scenes.LoadScene(SprintfieldGame.FirstScene);
 
         Frames(180);
@@ -92,6 +98,8 @@ public sealed class GameStartupTests : IDisposable
         Assert.Equal(MainScene.Name, world.Scenes.ActiveScene.Name);
         var screens = world.FindFirst<UIStackModel>()!;
         Assert.Equal((GameScreens.BeforeGameMenu, GameScreens.InfoPopup), (screens.CurrentMenu?.Name, screens.GetTopPopup()?.Name));
+        Assert.Equal([(GameScreens.InfoPopup, true)], reports);
+        Assert.Contains(lines, l => l.Text.EndsWith(": Screen preview: InfoPopup is shown", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Kelto.Reporting;
 using Kelto.UI;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Platform;
+using Sprintfield.Engine.Web;
 using Sprintfield.Game.Tests.Core;
 
 namespace Sprintfield.Game.Tests.Content;
@@ -17,15 +18,22 @@ internal class HeadlessGame : IDisposable
     private readonly ManualClock clock = new();
     private readonly LogSink log = new(TextWriter.Null);
 
-    public HeadlessGame(bool offline = false, int seed = 1)
+    /// <param name="standIns">The text of <c>stand-ins.json</c>; <paramref name="offline"/> writes one that says offline.</param>
+    /// <param name="network">The device's network the host would lend; none by default.</param>
+    /// <param name="remoteConfig">The text of <c>remote-config.json</c>, the publisher's remote values.</param>
+    /// <param name="developerTools">As the host's --dev flag: the developers' cheats are placed.</param>
+    public HeadlessGame(bool offline = false, int seed = 1, string? standIns = null, Network? network = null, string? remoteConfig = null, bool developerTools = false)
     {
         ResetStatics();
-        if (offline) File.WriteAllText(Path.Combine(data, "stand-ins.json"), "{\"offline\": true}");
+        if (offline) standIns = "{\"offline\": true}";
+        if (standIns is not null) File.WriteAllText(Path.Combine(data, "stand-ins.json"), standIns);
+        if (remoteConfig is not null) File.WriteAllText(Path.Combine(data, "remote-config.json"), remoteConfig);
         log.MessageLogged += (text, _, type) => Lines.Add((type, text));
         var folders = new DataFolders(data);
         folders.EnsureCreated();
         World = new World(clock, log, new GlobalRandom(seed)) { Folders = folders, Preferences = new Preferences(folders.PreferencesFilePath, log) };
-        SprintfieldGame.Install(World);
+        if (network is not null) World.Network = network;
+        SprintfieldGame.Install(World, developerTools);
     }
 
     public World World { get; }

@@ -56,7 +56,7 @@ public sealed class WiringTests
     // the game creates, and no model, which nothing creates.
     [Theory]
     [InlineData(Forgotten.SceneComponent, "Stage Controller", "Stage Controller (StageController) has required fields unset: npcsController", true)]
-    [InlineData(Forgotten.ViewOfAScreen, "WinMenu", "WinMenu (WinResultView) has required fields unset: coinsLabel", true)]
+    [InlineData(Forgotten.ViewOfAScreen, "WinMenu", "WinMenu (WinResultView) has required fields unset: label", true)]
     [InlineData(Forgotten.Model, null, "Product.StageModel has required fields unset: runnerRankModel", false)]
     [InlineData(Forgotten.Controller, null, "RunnerRankController has required fields unset: model", true)]
     public void A_forgotten_field_is_named_by_the_audit_and_when_its_owner_is_created(Forgotten forgotten, string? root, string line, bool namedAtCreation)
@@ -87,7 +87,7 @@ public sealed class WiringTests
                 flow.npcsController = null;
                 break;
             case Forgotten.ViewOfAScreen:
-                GameScreens.Get(scene.World, GameScreens.WinMenu).GetComponent<WinResultView>()!.coinsLabel = null;
+                GameScreens.Get(scene.World, GameScreens.WinMenu).GetComponent<WinResultView>()!.label = null;
                 break;
             case Forgotten.Model:
                 ((StageModel)flow.model!).runnerRankModel = null;

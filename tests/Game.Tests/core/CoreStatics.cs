@@ -1,5 +1,8 @@
 using Kelto;
+using Kelto.Config;
 using Kelto.Reporting;
+using Kelto.Utils;
+using Kelto.ServiceProviders.Facebook;
 
 namespace Sprintfield.Game.Tests.Core;
 
@@ -13,6 +16,11 @@ internal static class CoreStatics
         SingletonsContainer.ResetForTests();
         ServiceLocator.ResetForTests();
         ErrorReporter.ResetForTests();
+        LocaleUtils.ResetForTests();
+        ConfigurationManager.ClearForTests();
+        GameFeaturesUnlockModel.ResetForTests();
+        FacebookController.ResetForTests();
+        AtomEvents.ResetForTests();
         GameState.Instance = null;
         DebugLog.ResetFilter();
     }

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Kelto;
 using Kelto.Reporting;
+using Kelto.ServiceProviders.Facebook;
 using Product;
 using Sprintfield.Engine.Platform;
 using Sprintfield.Game.Services;
@@ -28,7 +29,14 @@ internal sealed class WalletRig : IDisposable
         HalvarinEvents.ResetForTests();
         start = new StateStart(disk);
         sdks = new Sdks(disk.Root, TelemetryFolder, start.World.Time, telemetryLog, new StandInSettings());
-        bi = new BIController { publisherSdk = sdks.Publisher, telemetry = sdks.AnalyticsTelemetry, remoteIntKeys = RemoteKeys.Ints };
+        bi = new BIController
+        {
+            publisherSdk = sdks.Publisher,
+            eventAnalyticsSdk = sdks.EventAnalytics,
+            facebookController = new FacebookController { sdk = sdks.SocialNetwork },
+            telemetry = sdks.AnalyticsTelemetry,
+            remoteIntKeys = RemoteKeys.Ints,
+        };
         bi.Init();
         Wallet = new CurrencyController { gameStateManager = start.Manager, bi = bi };
         Wallet.OnGameAwake();

@@ -24,10 +24,13 @@ public sealed class PreStageTests
         Assert.Contains("\"index\":2,\"dimension\":\"Test00\"", Assert.Single(game.Telemetry("analytics", "GameAnalytics.SetDimension")));
         Assert.Contains("\"name\":\"Test\",\"value1\":\"Test00\"", Assert.Single(game.Telemetry("publisher", "TrackEvent")));
         Assert.Contains("\"TestIndex\":\"0\"", Assert.Single(game.Telemetry("analytics", "Attribution.TrackInAppEvent")));
-        Assert.Single(game.Telemetry("analytics", "Facebook.LogEvent"), line => line.Contains("\"fb_content_id\":\"Test00\"", StringComparison.Ordinal));
+        // Sent before the social network has initialised, it reaches the network once it has.
+        Assert.True(game.RunUntil(() => game.Telemetry("social", "LogAppEvent").Count > 0, 120));
+        Assert.Single(game.Telemetry("social", "LogAppEvent"), line => line.Contains("\"fb_content_id\":\"Test00\"", StringComparison.Ordinal));
     }
 
-    // The race scene has no having-fun or account popup yet; the tests lend the flow a stand-in popup where one is shown.
+    // The tests lend the flow a stand-in popup where one is shown, or take the scene's own away (the race scene has no
+    // account popup yet).
     [Theory]
     [InlineData(true, 3, false, 7u, false, true, 0u, true)]
     [InlineData(true, 3, true, 10u, false, true, 0u, true)]
@@ -40,7 +43,7 @@ public sealed class PreStageTests
         bool withPopup, int rank, bool alreadyPrompted, uint sessions, bool rated, bool promptedAfter, uint sessionsAfter, bool shown)
     {
         using var game = new RaceGame();
-        if (withPopup) game.Flow.havingFunPopup = StandInPopup(game);
+        game.Flow.havingFunPopup = withPopup ? StandInPopup(game) : null;
         var state = GameState.Instance!;
         state.CurrentStage = 3;
         state.DidGetFeedbackPopup = alreadyPrompted;
@@ -68,7 +71,7 @@ public sealed class PreStageTests
     public void The_account_popup_shows_once_from_its_stage_and_only_a_shown_popup_spends_it(bool withPopup, uint stage, bool changedAfter, bool shown)
     {
         using var game = new RaceGame();
-        if (withPopup) game.Flow.playerAccountPopup = StandInPopup(game);
+        if (!withPopup) game.Flow.playerAccountPopup = null;
         var state = GameState.Instance!;
         state.CurrentStage = stage;
         state.ChangedUsername = false;
@@ -77,7 +80,7 @@ public sealed class PreStageTests
         game.Frames(30);
 
         Assert.Equal(changedAfter, state.ChangedUsername);
-        Assert.Equal(shown, TopPopup(game) == StandInPopupName);
+        Assert.Equal(shown, TopPopup(game) == GameScreens.AccountPopup);
     }
 
     // The steering mode set before each stage reaches the player's runner and every rival spawned from the template.

@@ -4,9 +4,11 @@ using Kelto.Gameplay.UI;
 using Kelto.UI;
 using Kelto.Utils;
 using Module.Stages;
+using Modules.Joystick;
 using Product;
 using Sprintfield.Engine.Input;
 using Sprintfield.Engine.UI;
+using Sprintfield.Engine.Web;
 using Sprintfield.Game.Content;
 using Sprintfield.Game.Tests.Content;
 
@@ -22,14 +24,17 @@ internal sealed class RaceGame : HeadlessGame
     private readonly MessageCounter counter = new();
     private readonly ScriptedInput? script;
 
-    public RaceGame(bool offline = false, bool autoplay = false, int seed = 1) : base(offline, seed)
+    public RaceGame(bool offline = false, bool autoplay = false, int seed = 1, string? standIns = null, Network? network = null, string? remoteConfig = null, bool developerTools = false)
+        : base(offline, seed, standIns, network, remoteConfig, developerTools)
     {
         if (autoplay) World.InputSource = SprintfieldGame.CreateAutoplay(World);
         else World.InputSource = script = new ScriptedInput();
         foreach (var type in new[] { typeof(StageStartedMessage), typeof(StageClearedMessage), typeof(RequestRestartGameMessage) })
             GlobalMessagesHub.Instance.Subscribe(type, counter);
         World.Scenes.LoadScene(SprintfieldGame.FirstScene);
-        Assert.True(RunUntil(() => CurrentMenu == GameScreens.BeforeGameMenu, 600), "the race's before-game menu comes up");
+        // Up once it has come in and takes input.
+        Assert.True(RunUntil(() => CurrentMenu == GameScreens.BeforeGameMenu && World.FindFirst<UIStackModel>()!.IsInputEnabled, 600),
+            "the race's before-game menu comes up");
     }
 
     public StageController Flow => World.FindFirst<StageController>()!;
@@ -42,8 +47,25 @@ internal sealed class RaceGame : HeadlessGame
     public int Restarts => counter.Count(typeof(RequestRestartGameMessage));
     public string? CurrentMenu => World.FindFirst<UIStackModel>()?.CurrentMenu?.Name;
 
+    /// <summary>The touch surface's handlers (down, up, drag) less the joystick's own set, which listens throughout.</summary>
+    public (int Down, int Up, int Drag) FlowHandlerCounts
+    {
+        get
+        {
+            var (down, up, drag) = Capture.HandlerCounts;
+            var joystick = World.FindFirst<PinnedJoystickController>() is null ? 0 : 1;
+            return (down - joystick, up - joystick, drag - joystick);
+        }
+    }
+
     /// <summary>A tap on the touch surface, in the lower third of the screen where no screen takes it.</summary>
-    public void Tap() => script!.Tap(Frame + 1, HoldPoint);
+    public void Tap() => Tap(HoldPoint);
+
+    /// <summary>A tap at a point of the screen, in pixels from its lower left corner, starting next frame.</summary>
+    public void Tap(Vector2 at) => script!.Tap(Frame + 1, at);
+
+    /// <summary>The back key, pressed at the next frame.</summary>
+    public void PressBack() => script!.Add(new InputStep(Frame + 1, InputAction.Back, default));
 
     /// <summary>A press on the touch surface that is never released: the player runs straight on.</summary>
     public void Hold() => script!.Add(new InputStep(Frame + 1, InputAction.Press, HoldPoint));

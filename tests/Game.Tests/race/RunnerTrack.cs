@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kelto;
 using Kelto.Reporting;
+using Kelto.ServiceProviders.Facebook;
 using Product;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Physics;
@@ -35,7 +36,14 @@ internal sealed class RunnerTrack : IDisposable
         World = new CoreTestWorld();
         GameState.Instance = new GameState();
         sdks = new Sdks(null, telemetryFolder, World.World.Time, World.Log);
-        Analytics = new BIController { publisherSdk = sdks.Publisher, attributionSdk = sdks.Attribution, telemetry = sdks.AnalyticsTelemetry };
+        Analytics = new BIController
+        {
+            publisherSdk = sdks.Publisher,
+            eventAnalyticsSdk = sdks.EventAnalytics,
+            attributionSdk = sdks.Attribution,
+            facebookController = new FacebookController { sdk = sdks.SocialNetwork },
+            telemetry = sdks.AnalyticsTelemetry,
+        };
         Analytics.Init();
         Stage = new StageModel();
         Stage.RaceEndZ = raceEndZ;

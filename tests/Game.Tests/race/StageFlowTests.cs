@@ -1,9 +1,13 @@
 using Kelto;
 using Kelto.Advertising;
+using Kelto.UI;
+using Kelto.Utils;
+using Kelto.Web.Messages;
 using Module.Stages;
 using Product;
 using Sprintfield.Engine.Platform;
 using Sprintfield.Game.Content;
+using Sprintfield.Game.Services.Local;
 using Sprintfield.Game.Tests.Core.Messages;
 
 namespace Sprintfield.Game.Tests.Race;
@@ -19,7 +23,7 @@ public sealed class StageFlowTests
     private const int ReportFrames = 120;
 
     [Fact]
-    public void Offline_a_tap_only_logs_the_error_and_after_reconnecting_a_tap_starts_the_stage()
+    public void Offline_a_tap_only_logs_the_error_and_once_a_probe_sees_the_connection_back_a_tap_starts_the_stage()
     {
         using var game = new RaceGame(offline: true);
 
@@ -31,7 +35,13 @@ public sealed class StageFlowTests
         Assert.Equal(GameScreens.BeforeGameMenu, game.CurrentMenu);
         Assert.Empty(game.Telemetry("analytics", "GameAnalytics.EventProgression"));
 
-        game.Flow.internetControllerChecker!.settings!.Offline = false;
+        // Back online, but only a probe notices: until then taps are still refused.
+        ((StandInNetwork)game.World.Network).Settings.Offline = false;
+        game.Tap();
+        game.Frames(StartFrames);
+        Assert.Equal(0, game.StagesStarted);
+
+        GlobalMessagesHub.Instance.Dispatch(RequestCheckInternetConnectionMessage.Instance);
         game.Tap();
         Assert.True(game.RunUntil(() => game.StagesStarted == 1, StartFrames));
         Assert.Equal(GameScreens.InGameMenu, game.CurrentMenu);
@@ -59,7 +69,7 @@ public sealed class StageFlowTests
         Assert.Collection(progression,
             line => Assert.Contains("\"status\":\"Start\",\"stage\":\"1\"", line),
             line => Assert.Contains("\"status\":\"Complete\",\"stage\":\"1\",\"score\":1", line));
-        Assert.Single(game.Telemetry("analytics", "Facebook.LogEvent"), line => line.Contains("\"name\":\"StageComplete\",\"valueToSum\":1", StringComparison.Ordinal));
+        Assert.Single(game.Telemetry("social", "LogAppEvent"), line => line.Contains("\"name\":\"StageComplete\",\"valueToSum\":1", StringComparison.Ordinal));
         Assert.Contains("\"level\":1", Assert.Single(game.Telemetry("publisher", "NotifyLevelCompleted")));
         Assert.Contains("\"amount\":100,\"itemType\":\"Race\",\"itemId\":\"1\"", Assert.Single(game.Telemetry("analytics", "GameAnalytics.EventVirtualCurrency")));
     }
@@ -83,17 +93,19 @@ public sealed class StageFlowTests
         Assert.Empty(game.Telemetry("publisher", other));
     }
 
-    // Rows are the index of the stage played, counted from the first one after which an interstitial is due.
+    // Rows are the index of the stage played, counted from the first one after which an interstitial may come, and
+    // whether the stage model's timer says one is due. The win menu draws the continue that asks for one only while it
+    // is due; a shown interstitial moves the due time on by one interval from where it was, not from now.
     [Theory]
-    [InlineData(-1, false)]
-    [InlineData(0, true)]
-    [InlineData(1, true)]
-    public void The_report_of_each_stage_from_the_configured_one_on_is_followed_by_an_interstitial(int fromTheFirstShown, bool shown)
+    [InlineData(-1, true, false)]
+    [InlineData(0, true, true)]
+    [InlineData(1, true, true)]
+    [InlineData(1, false, false)]
+    public void The_report_of_each_stage_from_the_configured_one_on_is_followed_by_an_interstitial_while_one_is_due(int fromTheFirstShown, bool due, bool shown)
     {
         using var game = new RaceGame();
         var stage = (StageModel)game.Flow.model!;
         GameState.Instance!.CurrentStage = (uint)(stage.ShowInterstitialFromStage + fromTheFirstShown);
-        var due = stage.NextInterstitialTime;
         var journal = new List<string>();
         GlobalMessagesHub.Instance.Subscribe<RequestShowInterstitialMessage>(new HubProbe("ads", journal)
         {
@@ -101,11 +113,19 @@ public sealed class StageFlowTests
         });
 
         PlayToTheWinMenu(game, rank: 5);
-        game.Press(RaceMenus.ContinueButton);
+        if (due) stage.NextInterstitialTime = 1;
+        var dueTime = stage.NextInterstitialTime;
+        var win = game.World.FindFirst<UIStackModel>()!.CurrentMenu!;
+        win.Refresh();
+        var drawn = due ? RaceMenus.ContinueWithInterstitialButton : RaceMenus.ContinueButton;
+        var other = due ? RaceMenus.ContinueButton : RaceMenus.ContinueWithInterstitialButton;
+        Assert.True(IsShown(win, drawn), drawn + " is drawn");
+        Assert.False(IsShown(win, other), other + " is not");
+        game.Press(drawn);
         Assert.True(game.RunUntil(() => game.Restarts == 1, ReportFrames));
 
         Assert.Equal(shown ? ["ads:RequestShowInterstitialMessage", game.Flow.defaultInterstitialPlacement] : [], journal);
-        Assert.Equal(due + (shown ? stage.DefaultInterstitialInterval : 0), stage.NextInterstitialTime);
+        Assert.Equal(dueTime + (shown ? stage.DefaultInterstitialInterval : 0), stage.NextInterstitialTime);
     }
 
     [Fact]
@@ -117,16 +137,17 @@ public sealed class StageFlowTests
 
         for (var stage = 1; stage <= 5; stage++)
         {
-            menuCounts.Add(game.Capture.HandlerCounts);
+            menuCounts.Add(game.FlowHandlerCounts);
             Assert.True(game.RunUntil(() => game.StagesStarted == stage, 60 * 10), $"stage {stage} starts");
-            raceCounts.Add(game.Capture.HandlerCounts);
+            raceCounts.Add(game.FlowHandlerCounts);
             Assert.True(game.RunUntil(() => game.Restarts == stage, 60 * 60), $"stage {stage} is won and restarted");
         }
 
         Assert.All(menuCounts, counts => Assert.Equal((0, 1, 0), counts));
         Assert.All(raceCounts, counts => Assert.Equal((1, 1, 1), counts));
         Assert.Equal(5u, GameState.Instance!.CurrentStage);
-        Assert.Equal(5, game.Telemetry("publisher", "NotifyLevelCompleted").Count);
+        // Each stage is reported once, won or (knocked down too often to make the leaderboard) lost.
+        Assert.Equal(5, game.Telemetry("publisher", "NotifyLevelCompleted").Count + game.Telemetry("publisher", "NotifyLevelFailed").Count);
     }
 
     [Fact]
@@ -137,10 +158,10 @@ public sealed class StageFlowTests
 
         GlobalMessagesHub.Instance.Dispatch(RequestRestartGameMessage.Instance);
         game.Frames(30);
-        Assert.Equal((0, 1, 0), game.Capture.HandlerCounts);
+        Assert.Equal((0, 1, 0), game.FlowHandlerCounts);
         Assert.True(game.StartStage());
 
-        Assert.Equal((1, 1, 1), game.Capture.HandlerCounts);
+        Assert.Equal((1, 1, 1), game.FlowHandlerCounts);
         Assert.Equal(0u, GameState.Instance!.CurrentStage);
     }
 
@@ -176,9 +197,12 @@ public sealed class StageFlowTests
         game.Frames(StartFrames);
 
         Assert.Equal(1, game.StagesStarted);
-        Assert.Equal((1, 1, 1), game.Capture.HandlerCounts);
+        Assert.Equal((1, 1, 1), game.FlowHandlerCounts);
         Assert.Single(game.Telemetry("analytics", "GameAnalytics.EventProgression"));
     }
+
+    private static bool IsShown(MenuController menu, string node) =>
+        ComponentUtils.FindChildComponent<UIController>(menu.SceneObject, node, includeInactive: true)!.IsShown;
 
     // The player, put just before the finish line, finishes at the rank and the win menu comes up.
     private static void PlayToTheWinMenu(RaceGame game, int rank)

@@ -1,9 +1,11 @@
 using Kelto.Advertising;
 using Sprintfield.Game.Services;
 using Sprintfield.Game.Services.Local;
+using Sprintfield.Testing;
 
 namespace Sprintfield.Game.Tests.Services;
 
+[Collection(AllocationCollection.Name)]
 public sealed class SdksPumpTests : IDisposable
 {
     private readonly StandInFixture fixture = new(new StandInSettings { AdLoadDelay = 1f });
@@ -46,10 +48,29 @@ public sealed class SdksPumpTests : IDisposable
         fixture.Sdks.Publisher.NotifyLevelCompleted(1, () => { }, null);
         fixture.Sdks.Pump();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 1000; i++) fixture.Sdks.Pump();
+        var allocated = Allocations.Of(() =>
+        {
+            for (var i = 0; i < 1000; i++) fixture.Sdks.Pump();
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
+    }
+
+    // Offline, a rewarded video is loaded again every second for as long as it lasts.
+    [Fact]
+    public void Offline_the_rewarded_videos_loads_that_keep_failing_allocate_nothing()
+    {
+        fixture.Settings.Offline = true;
+        fixture.Wait(1);
+        fixture.Wait(1);
+
+        var allocated = Allocations.Of(() =>
+        {
+            for (var i = 0; i < 10; i++) fixture.Wait(1);
+        });
+
+        Assert.Equal(0, allocated);
+        Assert.Single(fixture.Lines("ads"), line => line.GetProperty("op").GetString() == "RewardedVideoAvailabilityChanged");
     }
 
     [Fact]

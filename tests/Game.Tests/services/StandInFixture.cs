@@ -37,16 +37,7 @@ internal sealed class StandInFixture : IDisposable
     }
 
     /// <summary>The lines of one telemetry file so far, each parsed; the file stays open for writing meanwhile.</summary>
-    public List<JsonElement> Lines(string channel)
-    {
-        var path = Path.Combine(TelemetryFolder, channel + ".jsonl");
-        if (!File.Exists(path)) return [];
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        using var reader = new StreamReader(stream);
-        var lines = new List<JsonElement>();
-        while (reader.ReadLine() is { } line) lines.Add(JsonDocument.Parse(line).RootElement.Clone());
-        return lines;
-    }
+    public List<JsonElement> Lines(string channel) => TelemetryFile.Lines(TelemetryFolder, channel);
 
     public IEnumerable<string> Operations(string channel) => Lines(channel).Select(line => line.GetProperty("dir").GetString() + " " + line.GetProperty("op").GetString());
 

@@ -51,7 +51,7 @@ public sealed class GameStateStartupTests : IDisposable
         second.Frames(30);
         var popup = second.World.FindFirst<UIStackModel>()!.GetTopPopup();
         Assert.Equal(GameScreens.InfoPopup, popup?.Name);
-        var text = popup!.GetComponentInChildren<ParameterTextView>()!.label!.Text;
+        var text = popup!.GetComponentInChildren<TextView>()!.AssociatedText!.Text;
         Assert.StartsWith("Failed to read state:\n", text);
         Assert.Contains(StateFile, text);
         // Its OK button closes it over the loading screen.

@@ -22,8 +22,9 @@ internal sealed class StateStart : IDisposable
 
     /// <param name="utcNow">When the start happens, instead of <see cref="StartUtc"/>.</param>
     /// <param name="zone">The local zone, instead of a fixed <see cref="LocalOffset"/>.</param>
+    /// <param name="device">What the platform tells about the device.</param>
     public StateStart(StateDisk disk, Func<string?>? deviceId = null, Func<string?>? userId = null, bool load = true,
-        DateTime? utcNow = null, TimeZoneInfo? zone = null)
+        DateTime? utcNow = null, TimeZoneInfo? zone = null, DeviceInfo? device = null)
     {
         CoreStatics.Reset();
         DebugLog.ResetFilter();
@@ -33,7 +34,12 @@ internal sealed class StateStart : IDisposable
         log.MessageLogged += (text, _, type) => Lines.Add((type, text));
         var folders = new DataFolders(disk.Root);
         folders.EnsureCreated();
-        World = new World(Clock, log, new GlobalRandom(1)) { Folders = folders, Preferences = new Preferences(disk.PreferencesFile, log) };
+        World = new World(Clock, log, new GlobalRandom(1))
+        {
+            Folders = folders,
+            Preferences = new Preferences(disk.PreferencesFile, log),
+            Device = device ?? new DeviceInfo(),
+        };
         Manager = new GameStateManager(disk.Files)
         {
             ApplicationVersion = AppVersion,

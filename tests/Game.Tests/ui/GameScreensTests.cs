@@ -9,10 +9,12 @@ using Sprintfield.Engine.Platform;
 using Sprintfield.Engine.UI;
 using Sprintfield.Game.Content;
 using Sprintfield.Game.Tests.Core;
+using Sprintfield.Testing;
 
 namespace Sprintfield.Game.Tests.UI;
 
 /// <summary>The game's own canvas and screens in a scene of their own, clicked and keyed as a person would.</summary>
+[Collection(AllocationCollection.Name)]
 public sealed class GameScreensTests : IDisposable
 {
     private readonly CoreTestWorld test;
@@ -25,10 +27,13 @@ public sealed class GameScreensTests : IDisposable
         test = new CoreTestWorld();
         test.World.InputSource = input;
         GameScreens.Register(test.World);
+        // The account popup lists the flags and reads the account: the models the game gives it.
+        _ = new IdentityAssets(test.World, new GameModel());
         test.World.Scenes.Register("Screens", scene => GameCanvas.Build(scene));
         test.World.Scenes.LoadScene("Screens");
         GlobalMessagesHub.Instance.Dispatch(new SceneLoadedMessage("Screens"));
-        test.Frames(1);
+        // Until the first menu has come in and takes input.
+        test.Frames(30);
     }
 
     private UIStackModel Model => test.World.FindFirst<UIStackModel>()!;
@@ -52,6 +57,36 @@ public sealed class GameScreensTests : IDisposable
         Assert.True(Screen(name).IsShown);
         Assert.True(Model.IsInputEnabled);
         Assert.DoesNotContain(test.Lines, line => line.Type is LogType.Error or LogType.Exception or LogType.Warning);
+    }
+
+    /// <summary>Portrait, landscape and a short portrait window, turned to after the start as a person resizing would.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(540, 700)]
+    public void Every_screen_stays_whole_inside_the_window_in_any_shape(int width, int height)
+    {
+        // As the window host keeps it: the whole window is safe.
+        test.World.Screen.Width = width;
+        test.World.Screen.Height = height;
+        test.World.Screen.SafeArea = (0, 0, width, height);
+        test.Frames(1);
+        var canvas = test.World.FindFirst<Canvas>()!;
+        Assert.Equal((int)canvas.Size.X, CanvasSize.Width);
+
+        foreach (var name in GameScreens.Names)
+        {
+            GlobalMessagesHub.Instance.Dispatch(new RequestShowUIMessage(GameScreens.Get(test.World, name), null));
+            test.Frames(30);
+            foreach (var graphic in Screen(name).SceneObject.GetComponentsInChildren<Graphic>())
+            {
+                var rect = graphic.RectTransform.CanvasRect;
+                var inside = rect.X >= -0.5f && rect.Y >= -0.5f && rect.XMax <= canvas.Size.X + 0.5f && rect.YMax <= canvas.Size.Y + 0.5f;
+                Assert.True(inside, $"{name}: {graphic.Name} at {rect} is outside the {canvas.Size} canvas");
+            }
+            if (Model.IsAnyPopupShown) GlobalMessagesHub.Instance.Dispatch(RequestHideTopPopupMessage.Instance);
+            test.Frames(30);
+        }
     }
 
     [Fact]
@@ -112,10 +147,7 @@ public sealed class GameScreensTests : IDisposable
         GlobalMessagesHub.Instance.Dispatch(new RequestShowUIMessage(GameScreens.Get(test.World, GameScreens.HowToPlayPopup), null));
         test.Frames(60);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        test.Frames(60);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(() => test.Frames(60)));
     }
 
     private RootUIController Screen(string name) =>

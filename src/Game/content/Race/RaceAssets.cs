@@ -8,8 +8,8 @@ using Sprintfield.Game.Services;
 namespace Sprintfield.Game.Content;
 
 /// <summary>
-/// The race's shared assets, made once per process: the stage, reward, bracket and rank models, the joystick's
-/// model, the runners' look and the player's runner template, with the race's tuning values: the chosen ones are
+/// The race's shared assets, made once per process: the stage, reward, bracket and rank models, who races, the
+/// joystick's model, the runners' look and the player's runner template, with the race's tuning values: the chosen ones are
 /// explained beside them, to be tuned by playing.
 /// </summary>
 public sealed class RaceAssets
@@ -29,13 +29,26 @@ public sealed class RaceAssets
         UseSegments(standIns.Arenas, Track);
         Stage = CreateStageModel(StateManager, standIns.Arenas, Ranks, Progression);
         Rewards = CreateRewards();
+        Identity = new IdentityAssets(world, model);
         PlayerRunner = RunnerTemplate.Create(world, Look, "Player Runner", Color.FromBytes(61, 139, 255), isPlayer: true, Stage, standIns.Analytics);
         RivalRunner = RivalTemplate.Create(world, Look, Stage, standIns.Analytics);
-        Rivals = new RivalAssets(world, model, standIns, PlayerRunner, RivalRunner);
+        Audio = new GameAudio(world);
+        foreach (var template in new[] { PlayerRunner, RivalRunner })
+        {
+            template.respawnSound = Audio.Sounds.Respawn;
+            template.speedBoostSound = Audio.Sounds.SpeedBoost;
+            template.ragdollController!.onRagdollStartSound = Audio.Sounds.RagdollStart;
+            template.ragdollController.onRecoverySound = Audio.Sounds.Recovery;
+        }
+        Track.UseLaunchSound(Audio.Sounds.Launch);
+        Rivals = new RivalAssets(world, model, standIns, Identity.Flags, PlayerRunner, RivalRunner);
         PlayerJoinEffect = Content.PlayerJoinEffect.Create(world);
         RaceMenus.Fill(world, Ranks);
         model.ScriptableControllers.Add(new RunnerRankController { model = Ranks });
+        model.ScriptableControllers.Add(new DifficultyController { stateManager = StateManager, model = Rivals.Difficulty, rankModel = Ranks, rubberBandingModel = Rivals.Banding });
         RaceResultMenus.Fill(world, Ranks, Stage);
+        WinWallet.Fill(world, standIns.Wallet, Stage);
+        MenuAds.Fill(world, standIns.Ads, Stage);
     }
 
     public GameModel Model { get; }
@@ -46,12 +59,14 @@ public sealed class RaceAssets
     public StageProgressionModel Progression { get; }
     public StageModel Stage { get; }
     public StageRewardsModel Rewards { get; }
+    public IdentityAssets Identity { get; }
     public JoystickModel Joystick { get; } = new();
     public RunnerLook Look { get; } = new();
     public Runner PlayerRunner { get; }
     public Runner RivalRunner { get; }
     public RivalAssets Rivals { get; }
     public SceneObject PlayerJoinEffect { get; }
+    public GameAudio Audio { get; }
 
     private static StageModel CreateStageModel(GameStateManager? stateManager, AllArenasModel arenas, RunnerRankModel ranks, StageProgressionModel progression) => new()
     {

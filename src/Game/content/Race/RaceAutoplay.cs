@@ -6,13 +6,16 @@ using Product;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Input;
 using Sprintfield.Engine.UI;
+using Sprintfield.Game.Services.Local;
 
 namespace Sprintfield.Game.Content;
 
 /// <summary>
 /// Plays the race unattended, through the pointer as a person would: on the before-game menu it waits a moment and
-/// taps; during the race it holds the finger down and swipes to hold the line of the bridges over the gaps, which every
-/// segment leaves clear; on the win menu it presses continue. A tap that changed nothing is repeated after a while.
+/// taps (first saving the name the account popup offers, when it is up); during the race it holds the finger down and
+/// swipes to hold the line of the bridges over the gaps, which every segment leaves clear; on the win menu it presses
+/// continue; to the rate-us popup it says not now; an ad that covers the window it watches until it may be closed, and
+/// closes it. A tap that changed nothing is repeated after a while.
 /// </summary>
 public sealed class RaceAutoplay(World world) : IInputSource
 {
@@ -22,7 +25,10 @@ public sealed class RaceAutoplay(World world) : IInputSource
     private const float LookAhead = 12f;
     private const float MaxHeading = 25f;
     private const float Deadband = 0.4f;
+    // How far from the press point the finger holds a joystick, in screen widths.
+    private const float JoystickReach = 0.1f;
 
+    private AdOverlay? adOverlay;
     private PlayerController? player;
     private StageControllerBase? stage;
     private UIStackModel? screens;
@@ -31,6 +37,7 @@ public sealed class RaceAutoplay(World world) : IInputSource
     private float lastTapAt = float.NegativeInfinity;
     private long releaseAtFrame = -1;
     private Vector2 position;
+    private Vector2 pressedAt;
     private bool held;
 
     public void Poll(InputState input, GameTime time)
@@ -60,13 +67,30 @@ public sealed class RaceAutoplay(World world) : IInputSource
     {
         var waited = now - menuSince;
         var canRetry = now - lastTapAt >= RetryAfter;
+        if (adOverlay!.IsUp)
+        {
+            if (canRetry && ShownButtonCentre(adOverlay.SceneObject, AdOverlay.CloseButtonName) is { } close) Tap(close, now, frame);
+            return;
+        }
+        if (screens!.GetTopPopup() is { Name: GameScreens.RateUsPopup } rateUs)
+        {
+            if (waited >= 1 && canRetry && ShownButtonCentre(rateUs.SceneObject, RateUsPopup.NotNowButton) is { } notNow) Tap(notNow, now, frame);
+            return;
+        }
         if (menuName == GameScreens.WinMenu)
         {
-            if (waited >= 1 && canRetry && ContinueButtonCentre() is { } button) Tap(button, now, frame);
+            if (waited >= 1 && canRetry && menu is not null
+                && (ShownButtonCentre(menu.SceneObject, RaceMenus.ContinueButton) ?? ShownButtonCentre(menu.SceneObject, RaceMenus.ContinueWithInterstitialButton)) is { } button)
+                Tap(button, now, frame);
             return;
         }
         if (menuName == GameScreens.BeforeGameMenu)
         {
+            if (screens!.GetTopPopup() is { Name: GameScreens.AccountPopup } account)
+            {
+                if (waited >= MenuWait && canRetry && ShownButtonCentre(account.SceneObject, AccountPopup.SaveButton) is { } save) Tap(save, now, frame);
+                return;
+            }
             if (waited >= MenuWait && canRetry && !stage!.IsStartRequested && !screens!.IsAnyPopupShown)
                 Tap(new Vector2(world.Screen.Width / 2f, world.Screen.Height / 2f), now, frame);
             return;
@@ -82,7 +106,10 @@ public sealed class RaceAutoplay(World world) : IInputSource
         lastTapAt = now;
     }
 
-    /// <summary>Holds the finger down and drags it by what the heading towards the line of the track lacks.</summary>
+    /// <summary>
+    /// Holds the finger down and drags it by what the heading towards the line of the track lacks; with the joystick,
+    /// holds it off the press point in that heading.
+    /// </summary>
     private void Steer()
     {
         var runner = player!.runner!;
@@ -94,20 +121,31 @@ public sealed class RaceAutoplay(World world) : IInputSource
         if (!held)
         {
             held = true;
-            position = new Vector2(world.Screen.Width / 2f, world.Screen.Height / 3f);
+            position = pressedAt = new Vector2(world.Screen.Width / 2f, world.Screen.Height / 3f);
             return;
         }
         var at = runner.Position;
         var heading = Math.Clamp(MathF.Atan2(SegmentKit.BridgeCentreX - at.X, LookAhead) * MathsUtils.Rad2Deg, -MaxHeading, MaxHeading);
+        if (!player.UseHorizontalDrag)
+        {
+            var radians = heading * MathsUtils.Deg2Rad;
+            position = pressedAt + JoystickReach * world.Screen.Width * new Vector2(MathF.Sin(radians), MathF.Cos(radians));
+            return;
+        }
         var missing = heading - player.DesiredDirectionAngle;
         if (MathF.Abs(missing) < Deadband) return;
         var width = world.Screen.Width;
         position.X += Math.Clamp(missing / player.turnSensitivity * width, -width / 2f, width / 2f);
     }
 
-    private Vector2? ContinueButtonCentre()
+    /// <summary>Where the button of that name is on the screen, while nothing above it hides it.</summary>
+    private static Vector2? ShownButtonCentre(SceneObject screen, string name)
     {
-        if (menu is null || ComponentUtils.FindChildComponent<Button>(menu.SceneObject, RaceMenus.ContinueButton, includeInactive: false) is not { } button) return null;
+        if (ComponentUtils.FindChildComponent<Button>(screen, name, includeInactive: false) is not { } button) return null;
+        for (var t = button.Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<CanvasGroup>() is { Alpha: <= 0 }) return null;
+        }
         var canvas = button.GetComponentInParent<Canvas>()?.RootCanvas;
         var rect = ((RectTransform)button.Transform).CanvasRect;
         return rect.Center * (canvas?.ScaleFactor ?? 1);
@@ -119,6 +157,7 @@ public sealed class RaceAutoplay(World world) : IInputSource
         if (player is null || player.IsDestroyed) player = world.FindFirst<PlayerController>();
         if (stage is null || stage.IsDestroyed) stage = world.FindFirst<StageControllerBase>();
         if (screens is null || screens.IsDestroyed) screens = world.FindFirst<UIStackModel>();
-        return player?.runner is not null && stage is not null && screens is not null;
+        adOverlay ??= world.FindFirst<AdOverlay>();
+        return player?.runner is not null && stage is not null && screens is not null && adOverlay is not null;
     }
 }

@@ -11,29 +11,34 @@ namespace Sprintfield.Game.Content;
 /// <summary>
 /// The race's part of the before-game, in-game and win menus: a tap anywhere on the before-game and in-game menus
 /// reaches the touch surface below, the in-game menu shows the live rank and announces the race once the stage has
-/// started, and the win menu shows the final place and reports the stage on continue.
+/// started, and the win menu shows the final place and reports the stage on continue (asking for an interstitial
+/// from the continue drawn while one is due).
 /// </summary>
 public static class RaceMenus
 {
     public const string ContinueButton = "Continue Button";
+    /// <summary>The continue drawn instead when an interstitial is due: its report asks for one.</summary>
+    public const string ContinueWithInterstitialButton = "Continue With Interstitial Button";
 
     public static void Fill(World world, RunnerRankModel ranks)
     {
         var beforeGame = GameScreens.Get(world, GameScreens.BeforeGameMenu);
-        foreach (var name in new[] { "Title Plate", "Tap To Start" }) Find<Image>(beforeGame, name).RaycastTarget = false;
+        foreach (var name in new[] { "Title Plate", "Tap To Start" }) ScreenTemplate.Find<Image>(beforeGame, name).RaycastTarget = false;
 
         var inGame = GameScreens.Get(world, GameScreens.InGameMenu);
-        Find<Image>(inGame, "Rank Plate").RaycastTarget = false;
+        ScreenTemplate.Find<Image>(inGame, "Rank Plate").RaycastTarget = false;
         var rank = inGame.SceneObject.AddComponent<LiveRankView>();
         rank.runnerRankModel = ranks;
-        rank.label = Find<Label>(inGame, "Rank Value");
+        rank.label = ScreenTemplate.Find<Label>(inGame, "Rank Value");
         RaceStartSignal(inGame);
 
         var win = GameScreens.Get(world, GameScreens.WinMenu);
         var result = win.SceneObject.AddComponent<WinResultView>();
         result.runnerRankModel = ranks;
-        result.label = Find<Label>(win, "Result");
-        Find<MessageButton>(win, ContinueButton).messages =
+        result.label = ScreenTemplate.Find<Label>(win, "Result");
+        ScreenTemplate.Find<ButtonClickView>(win, ContinueButton)._clickedMessages =
+            [new RequestReportStageCompleteMessageGenerator { shouldShowInterstitial = false, didWinStage = true }];
+        ScreenTemplate.Find<ButtonClickView>(win, ContinueWithInterstitialButton)._clickedMessages =
             [new RequestReportStageCompleteMessageGenerator { shouldShowInterstitial = true, didWinStage = true }];
     }
 
@@ -48,8 +53,4 @@ public static class RaceMenus
         signal.AddComponent<DrawIfRefreshedByMessage>().showOnMessages = [new StageStartedMessagePredicate()];
         signal.AddComponent<MessageDispatcherOnUIShowView>().messagesToDispatch = [new RaceStartedMessageGenerator()];
     }
-
-    private static T Find<T>(MenuController menu, string name) where T : Component =>
-        ComponentUtils.FindChildComponent<T>(menu.SceneObject, name, includeInactive: true)
-        ?? throw new InvalidOperationException($"{menu.Name} has no {typeof(T).Name} named '{name}'.");
 }

@@ -19,13 +19,13 @@ public static class RaceResultMenus
     // From the seventh finisher on, the last places of the board are going.
     private const int FinishersBeforeWarning = 7;
     private const float CupSwing = 8f;
+    // The count starts as the menu has half come in and ends 0.7 s later.
+    private const float CoinsCountDelay = 0.2f;
 
     public static void Fill(World world, RunnerRankModel ranks, StageModel stage)
     {
         var win = GameScreens.Get(world, GameScreens.WinMenu);
-        var result = win.SceneObject.GetComponent<WinResultView>()!;
-        result.stageModel = stage;
-        result.coinsLabel = Find<Label>(win, "Coins");
+        CoinsCount(win, stage);
         Outcome(win, "Win Line", ranks, DrawIfFinishedRace.RankState.Win);
         Outcome(win, "Lose Line", ranks, DrawIfFinishedRace.RankState.Lose);
         var view = win.SceneObject.AddComponent<WinMenuView>();
@@ -34,27 +34,58 @@ public static class RaceResultMenus
         view.runnerRankModel = ranks;
 
         var inGame = GameScreens.Get(world, GameScreens.InGameMenu);
-        var colors = inGame.SceneObject.AddComponent<RunnersFinishedColorModel>();
+        FinishersCount(ScreenTemplate.Find<UIController>(inGame, "Finishers Plate"), ScreenTemplate.Find<Label>(inGame, "Finishers Value"), ranks);
+    }
+
+    // Counts up to the coins the race paid as the menu comes in.
+    private static void CoinsCount(MenuController win, StageModel stage)
+    {
+        var value = ScreenTemplate.Find<Label>(win, "Coins Value");
+        var count = win.SceneObject.AddComponent<CountingNumberTextView>();
+        count.text = value.SceneObject.AddComponent<TextComponent>();
+        count.text.textMesh = value;
+        count.intModel = stage;
+        count.intIndex = (int)StageModel.IntValues.StageCoinsReward;
+        count.delayToStart = CoinsCountDelay;
+        count.concatenateString = true;
+        count.valueToConcat = "+";
+        count.concatToStart = true;
+    }
+
+    // "3/10", in the warning colour once the board's last places are going; written again as each finisher is ranked.
+    private static void FinishersCount(UIController plate, Label value, RunnerRankModel ranks)
+    {
+        var obj = plate.SceneObject;
+        plate.refreshMessages = [new RequestAddRunnerToLeaderboardMessagePredicate()];
+        var text = obj.AddComponent<ConcatenatorStringModelComponent>();
+        text.textParts =
+        [
+            new ConcatenatedItem { stringModel = ranks, index = (int)RunnerRankModel.RankStringValue.Finishers },
+            new ConcatenatedItem { text = "/" },
+            new ConcatenatedItem { stringModel = ranks, index = (int)RunnerRankModel.RankStringValue.LeaderboardLength },
+        ];
+        UiKit.Bind(obj, value, text, 0);
+        var colors = obj.AddComponent<RunnersFinishedColorModel>();
         colors.runnerRankModel = ranks;
         colors.xRunnerFinished = FinishersBeforeWarning;
         colors.lessThanXFinishedColor = Color.White;
         colors.xFinishedColor = UiKit.Berry;
-        var count = inGame.SceneObject.AddComponent<FinishersCountView>();
-        count.runnerRankModel = ranks;
-        count.colorModel = colors;
-        count.label = Find<Label>(inGame, "Finishers Value");
+        var color = obj.AddComponent<ColorView>();
+        color.graphic = value;
+        color.colorModel = colors;
+        color.colorIndex = (int)RunnersFinishedColorModel.ColorValues.RunnerFinishedColor;
     }
 
     private static void Outcome(MenuController menu, string name, RunnerRankModel ranks, DrawIfFinishedRace.RankState state)
     {
-        var condition = Find<UIController>(menu, name).SceneObject.AddComponent<DrawIfFinishedRace>();
+        var condition = ScreenTemplate.Find<UIController>(menu, name).SceneObject.AddComponent<DrawIfFinishedRace>();
         condition.runnerRankModel = ranks;
         condition.rankState = state;
     }
 
     private static Animator Trophy(MenuController menu)
     {
-        var cup = Find<CanvasGroup>(menu, "Cup");
+        var cup = ScreenTemplate.Find<CanvasGroup>(menu, "Cup");
         cup.Alpha = 0;
         var trophy = cup.Transform.Parent!.SceneObject;
         trophy.AddComponent<TrophyDisplay>().cup = cup;
@@ -85,8 +116,4 @@ public static class RaceResultMenus
     }
 
     private static Quaternion Swing(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
-
-    private static T Find<T>(MenuController menu, string name) where T : Component =>
-        ComponentUtils.FindChildComponent<T>(menu.SceneObject, name, includeInactive: true)
-        ?? throw new InvalidOperationException($"{menu.Name} has no {typeof(T).Name} named '{name}'.");
 }

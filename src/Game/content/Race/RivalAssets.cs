@@ -8,8 +8,8 @@ namespace Sprintfield.Game.Content;
 
 /// <summary>
 /// The rivals' shared assets, made once per process with the race's: the rubber banding with its tuning, the
-/// difficulty the rivals read, the flag controller (woken with the start-up controllers) and the catalogue items
-/// the rivals wear. Both runner templates leave a spawn repellent where they wait to respawn.
+/// difficulty the rivals read (its controller, woken with the start-up controllers, chooses the banding in use), the
+/// flag controller (woken with the start-up controllers) and the catalogue items the rivals wear. Both runner templates leave a spawn repellent where they wait to respawn.
 /// </summary>
 public sealed class RivalAssets
 {
@@ -19,13 +19,10 @@ public sealed class RivalAssets
         ("FR", 3), ("DE", 3), ("IT", 2), ("BE", 2), ("NL", 1), ("AT", 1), ("IE", 1), ("RU", 1),
     ];
 
-    public RivalAssets(World world, GameModel model, StandIns standIns, Runner playerRunner, Runner rivalRunner)
+    public RivalAssets(World world, GameModel model, StandIns standIns, FlagsModel flags, Runner playerRunner, Runner rivalRunner)
     {
         Banding = CreateBanding();
-        // Neutral banding until the adaptive difficulty, which sets it after every race, takes over: without
-        // settings in use the first race could not band at all.
-        Banding.UpdateSettingsToMatchDifficulty(0);
-        Flags = CreateFlagController(standIns.Flags);
+        Flags = CreateFlagController(flags);
         model.ScriptableControllers.Add(Flags);
         RivalCatalogue.Fill(world, standIns.Hats, standIns.Skins, standIns.Accessories);
         var spawnRepellent = FlockingZoneKit.SpawnRepellent(world.Scenes.Templates);
@@ -34,7 +31,8 @@ public sealed class RivalAssets
     }
 
     public RubberBandingModel Banding { get; }
-    public DifficultyModel Difficulty { get; } = new();
+    // A fresh install races at the neutral difficulty; its first race teaches the rivals where the player stands.
+    public DifficultyModel Difficulty { get; } = new() { initialDifficulty = 0 };
     public NpcsFlagController Flags { get; }
 
     // From the design notes: normal keeps a rival within 30 of the player and speeds it up to 1.5 behind or slows

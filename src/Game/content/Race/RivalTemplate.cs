@@ -43,6 +43,7 @@ public static class RivalTemplate
         var label = runner.runnerText!;
         label.FontSize = NameFontSize;
         label.Wrap = false;
+        label.RichText = false;
         label.Alignment = Alignment.MiddleCenter;
         var rect = UiKit.RectOf(label.SceneObject);
         rect.Pivot = new Vector2(0.5f, 0.5f);

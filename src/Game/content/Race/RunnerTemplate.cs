@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kelto.Reporting;
 using Kelto.Utils;
+using Kelto.Vibration;
 using Product;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Physics;
@@ -20,6 +21,7 @@ public static class RunnerTemplate
     public const string RankContainerName = "Rank";
     public const string RankSuffixName = "Rank Suffix";
     public const string IndicatorName = "Indicator";
+    public const string NameName = "Name";
 
     // Body tuning from the design notes: capsule radius 0.35 and height 1.7, no friction, an explicit mass.
     private const float CapsuleRadius = 0.35f;
@@ -59,8 +61,13 @@ public static class RunnerTemplate
         runner.groundLayerMask = RaceLayers.GroundMask;
         runner.speedBoostParticles = BoostTrail(obj.Transform);
         RunnerRagdollKit.Attach(runner, look, figure, bodyColor);
-        AddTag(obj, runner);
-        if (isPlayer) AddIndicator(obj.Transform, runner);
+        var tag = AddTag(obj, runner);
+        if (!isPlayer) return runner;
+        AddName(tag, runner);
+        AddIndicator(obj.Transform, runner);
+        // Only the player's own boosts and falls are felt, not the rivals'.
+        runner.speedBoostVibration = nameof(VibrationType.MediumImpact);
+        runner.respawnVibration = nameof(VibrationType.HeavyImpact);
         return runner;
     }
 
@@ -74,12 +81,12 @@ public static class RunnerTemplate
     public static Label RankSuffix(Runner runner) =>
         ComponentUtils.FindChildComponent<Label>(RankContainer(runner), RankSuffixName, includeInactive: true)!;
 
-    private static void AddTag(SceneObject obj, Runner runner)
+    private static SceneObject AddTag(SceneObject obj, Runner runner)
     {
         var canvasObject = SceneObject.CreateUI("Tag Canvas", obj.Transform);
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.SortingOrder = -100;
-        canvasObject.AddComponent<CanvasScaler>().ReferenceResolution = UiKit.ReferenceResolution;
+        UiKit.Scaler(canvasObject);
 
         var tag = UiKit.Box(TagName, canvasObject.Transform, Vector2.Zero, Vector2.Zero, new Vector2(260, 150));
         UiKit.RectOf(tag).Pivot = new Vector2(0.5f, 0);
@@ -107,6 +114,18 @@ public static class RunnerTemplate
         var flag = UiKit.Box("Flag", tag.Transform, new Vector2(0, 0), new Vector2(0, 21), new Vector2(64, 42));
         runner.flag = UiKit.Panel(flag, Color.White, 6);
         runner.flag.RaycastTarget = false;
+        return tag;
+    }
+
+    // The player's own name over the rank and the crown, as written: a name is never read as markup.
+    private static void AddName(SceneObject tag, Runner runner)
+    {
+        var name = UiKit.Box(NameName, tag.Transform, new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(300, 56));
+        UiKit.RectOf(name).Pivot = new Vector2(0.5f, 0);
+        UiKit.Panel(name, Shadow, 28).RaycastTarget = false;
+        runner.usernameText = UiKit.Text(UiKit.Fill("Text", name.Transform), "", 40, Color.White);
+        runner.usernameText.RichText = false;
+        runner.usernameText.Wrap = false;
     }
 
     // Golden sparks streaming off a boosted runner; they stay where they were shed, so they trail behind it.

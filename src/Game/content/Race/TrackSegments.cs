@@ -1,3 +1,4 @@
+using Kelto.Audio;
 using Product;
 using Sprintfield.Engine;
 
@@ -28,6 +29,13 @@ public sealed class TrackSegments
     public SegmentModel End { get; }
     public SegmentPrefab[] Middle { get; }
     public SegmentPrefab[] FirstStages { get; }
+
+    /// <summary>The sound every launch pad that throws at once makes as it throws.</summary>
+    public void UseLaunchSound(AudioEvent sound)
+    {
+        foreach (var segment in new[] { flat, gap, booster, timed, sweeper, balls })
+            foreach (var launcher in segment.SceneObject.GetComponentsInChildren<AutoLauncher>(includeInactive: true)) launcher.launchSound = sound;
+    }
 
     /// <summary>The segments of an arena's tracks: the middle ones, with sweepers and balls half as likely again per arena up the ladder.</summary>
     public SegmentPrefab[] ForArena(int arenaIndex)

@@ -19,8 +19,11 @@ public static class GameScreens
     public const string InfoPopup = "InfoPopup";
     public const string ErrorPopup = "ErrorPopup";
     public const string ExitPopup = "ExitPopup";
+    public const string RateUsPopup = "RateUsPopup";
+    public const string SettingsPopup = "SettingsPopup";
+    public const string AccountPopup = "AccountPopup";
 
-    public static IReadOnlyList<string> Names { get; } = [BeforeGameMenu, InGameMenu, WinMenu, HowToPlayPopup, InfoPopup, ErrorPopup, ExitPopup];
+    public static IReadOnlyList<string> Names { get; } = [BeforeGameMenu, InGameMenu, WinMenu, HowToPlayPopup, InfoPopup, ErrorPopup, ExitPopup, RateUsPopup, SettingsPopup, AccountPopup];
 
     public static void Register(World world)
     {
@@ -32,6 +35,9 @@ public static class GameScreens
         resources.Register(ResourceFolder + InfoPopup, TextPopups.Info);
         resources.Register(ResourceFolder + ErrorPopup, TextPopups.Error);
         resources.Register(ResourceFolder + ExitPopup, Content.ExitPopup.Build);
+        resources.Register(ResourceFolder + RateUsPopup, Content.RateUsPopup.Build);
+        resources.Register(ResourceFolder + SettingsPopup, Content.SettingsPopup.Build);
+        resources.Register(ResourceFolder + AccountPopup, Content.AccountPopup.Build);
     }
 
     /// <summary>The template of that name.</summary>

@@ -11,7 +11,8 @@ internal static class ScreenPreview
 {
     private const string SampleText = "This is where the game tells you what just happened.";
 
-    public static void OpenAfterFirstScreen(World world, string name)
+    /// <param name="shown">Runs once the asked screen has finished showing, in the frame that first draws it whole.</param>
+    public static void OpenAfterFirstScreen(World world, string name, Action? shown)
     {
         var screen = GameScreens.Get(world, name);
         var parameters = new ParametersModel();
@@ -19,7 +20,23 @@ internal static class ScreenPreview
         // The loading screen's menu is shown first; the main scene's first screen comes once that scene is announced.
         var hub = GlobalMessagesHub.Instance;
         hub.SubscribeOnce<SceneLoadedMessage>(
-            _ => hub.SubscribeOnce<RootUIShownMessage>(_ => hub.Dispatch(new RequestShowUIMessage(screen, parameters)), nameof(ScreenPreview)),
+            _ => hub.SubscribeOnce<RootUIShownMessage>(_ =>
+            {
+                // Watched from the request on, so a first screen that is also the asked one counts only when shown again.
+                hub.Subscribe<RootUIShownMessage>(new ShownWatch(name, shown));
+                hub.Dispatch(new RequestShowUIMessage(screen, parameters));
+            }, nameof(ScreenPreview)),
             nameof(ScreenPreview));
+    }
+
+    private sealed class ShownWatch(string name, Action? shown) : IMessageHandler
+    {
+        public void OnMessage(object message)
+        {
+            if (((RootUIShownMessage)message).RootUIPrefab?.Name != name) return;
+            GlobalMessagesHub.Instance.Unsubscribe<RootUIShownMessage>(this);
+            DebugLog.Log($"Screen preview: {name} is shown");
+            shown?.Invoke();
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kelto.UI;
 using Sprintfield.Engine;
 using Sprintfield.Engine.UI;
 
@@ -15,6 +16,7 @@ internal static class UiKit
     public static readonly Color Ink = Color.FromBytes(30, 35, 64);
     public static readonly Color InkSoft = Color.FromBytes(88, 96, 128);
     public static readonly Color Paper = Color.FromBytes(255, 255, 255);
+    public static readonly Color Mist = Color.FromBytes(232, 236, 246);
     public static readonly Color Night = Color.FromBytes(20, 26, 51);
     public static readonly Color Dim = Color.FromBytes(10, 12, 30, 150);
     public static readonly Color Sun = Color.FromBytes(255, 184, 36);
@@ -29,6 +31,18 @@ internal static class UiKit
     public const float PanelRadius = 56;
 
     public static RectTransform RectOf(SceneObject obj) => (RectTransform)obj.Transform;
+
+    /// <summary>
+    /// Scales a root canvas so the whole portrait layout fits any window: by the width on a screen narrower than the
+    /// reference, by the height on a wider one (a landscape window), the canvas growing along the other side.
+    /// </summary>
+    public static CanvasScaler Scaler(SceneObject canvas)
+    {
+        var scaler = canvas.AddComponent<CanvasScaler>();
+        scaler.ReferenceResolution = ReferenceResolution;
+        scaler.ScaleMode = CanvasScaleMode.Expand;
+        return scaler;
+    }
 
     /// <summary>An element covering its parent, less <paramref name="inset"/> on every side.</summary>
     public static SceneObject Fill(string name, Transform parent, float inset = 0)
@@ -82,6 +96,18 @@ internal static class UiKit
         label.Alignment = alignment;
         label.RaycastTarget = false;
         return label;
+    }
+
+    /// <summary>Shows a string model's text at <paramref name="index"/> in the label whenever the node <paramref name="node"/> shows or refreshes.</summary>
+    public static TextView Bind(SceneObject node, Label label, object stringModel, int index)
+    {
+        var text = label.SceneObject.GetComponent<TextComponent>() ?? label.SceneObject.AddComponent<TextComponent>();
+        text.textMesh = label;
+        var view = node.AddComponent<TextView>();
+        view.text = text;
+        view.stringModel = stringModel;
+        view.stringIndex = index;
+        return view;
     }
 
     /// <summary>A pill button with a centred caption; the caller adds what a click does.</summary>

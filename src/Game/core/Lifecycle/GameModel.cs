@@ -10,6 +10,8 @@ public sealed class GameModel
     public int TargetFrameRate { get; init; } = 60;
     /// <summary>The application's package name, for the store link.</summary>
     public string GameNamespace { get; init; } = "";
+    /// <summary>The game's name as players see it.</summary>
+    public string ProductName { get; init; } = "";
     public string AppleAppId { get; init; } = "";
     public ServiceLocator? ServiceLocator { get; init; }
     public BIController? BIController { get; init; }

@@ -17,6 +17,10 @@ public static partial class MathsUtils
     public static bool Approximately(float a, float b) =>
         MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);
 
+    /// <summary>The same test carried out in double precision, for sums whose single-precision rounding would fail it.</summary>
+    public static bool Approximately(double a, double b) =>
+        System.Math.Abs(b - a) < System.Math.Max(1e-6 * System.Math.Max(System.Math.Abs(a), System.Math.Abs(b)), float.Epsilon * 8.0);
+
     public static bool Approximately(float lhs, float rhs, float precision) => MathF.Abs(lhs - rhs) <= precision;
 
     /// <summary>Into (−180, 180]: one turn taken off or put on.</summary>

@@ -28,6 +28,10 @@ public static partial class VectorExtensions
 
     public static Vector2 GetWithMagnitude(this Vector2 v, float magnitude) => v.NormalizedOrZero() * magnitude;
 
+    /// <summary>The vector, shortened to <paramref name="maxLength"/> when it is longer.</summary>
+    public static Vector2 ClampMagnitude(this Vector2 v, float maxLength) =>
+        v.LengthSquared() > maxLength * maxLength ? v.GetWithMagnitude(maxLength) : v;
+
     public static Vector3 RotateInDegreesAroundX(this Vector3 v, float degrees) =>
         Vector3.Transform(v, EulerAngles.ToQuaternion(new Vector3(degrees, 0f, 0f)));
 

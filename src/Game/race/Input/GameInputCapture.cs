@@ -51,7 +51,7 @@ public sealed class GameInputCapture : Component, ITouchInput, IPointerDownHandl
         OnTouchUpEvent?.Invoke(touch);
     }
 
-    private static TouchEvent Of(PointerEventData eventData) => new(eventData.Position, eventData.Delta);
+    private static TouchEvent Of(PointerEventData eventData) => new(eventData.Position, eventData.Delta, eventData.PressPosition);
 
     private static int Count(Action<TouchEvent>? handlers) => handlers?.GetInvocationList().Length ?? 0;
 }

@@ -1,9 +1,10 @@
+using Kelto.UI;
 using Sprintfield.Engine;
 
 namespace Product;
 
 /// <summary>The colour of the finishers count: one colour until <see cref="xRunnerFinished"/> runners have finished, another from then on.</summary>
-public sealed class RunnersFinishedColorModel : Component
+public sealed class RunnersFinishedColorModel : Component, IColorModel
 {
     public enum ColorValues
     {
@@ -18,5 +19,5 @@ public sealed class RunnersFinishedColorModel : Component
     /// <summary>Every index reads the same colour.</summary>
     public Color GetColor(int index) => runnerRankModel!.Finishers.Count < xRunnerFinished ? lessThanXFinishedColor : xFinishedColor;
 
-    public Type GetColorValuesEnum() => typeof(ColorValues);
+    public HashSet<Type>? GetColorValuesEnum() => [typeof(ColorValues)];
 }

@@ -7,6 +7,9 @@ namespace Product;
 
 public sealed partial class Runner
 {
+    /// <summary>Where the runner's name shows, if anywhere: the player's tag; a rival's name shows in its <see cref="runnerText"/>.</summary>
+    public Label? usernameText;
+
     private Material? defaultMaterial;
     private Texture? defaultTexture;
     private Color defaultColor = Color.White;
@@ -92,6 +95,12 @@ public sealed partial class Runner
     public void SetFlag(Sprite? picture)
     {
         if (flag is not null && picture is not null) flag.Sprite = picture;
+    }
+
+    private void SetUsername(string value)
+    {
+        username = value ?? "";
+        if (usernameText is not null) usernameText.Text = username;
     }
 
     private void RememberDefaultLook()

@@ -85,7 +85,7 @@ public sealed partial class Runner : KeltoBehaviour, IRunnerModel
     /// runner by its controller instead (<see cref="RunnerRankController.IsPlayerRunner"/>).
     /// </summary>
     public bool IsPlayer => isPlayer;
-    public string Username { get => username; set => username = value; }
+    public string Username { get => username; set => SetUsername(value); }
     public float MaxSpeedMultiplier { get => maxSpeedMultiplier; set => maxSpeedMultiplier = value; }
     public bool UseHorizontalBoost { get => useHorizontalBoost; set => useHorizontalBoost = value; }
     public float AccelerationRate { get => accelerationRate; set => accelerationRate = value; }

@@ -12,7 +12,7 @@ namespace Product;
 /// The race's stage model: the parameters of the stage to play, the track's checkpoints and finish, the player's
 /// progress, the coins of the last race, the interstitial pacing and the remote values of the stage flow.
 /// </summary>
-public sealed class StageModel : StageModelBase, IProgressModel
+public sealed class StageModel : StageModelBase, IProgressModel, IIntModel
 {
     /// <summary>Beside the base's indexes, which this model passes on to it.</summary>
     public new enum StringValues
@@ -25,6 +25,11 @@ public sealed class StageModel : StageModelBase, IProgressModel
     public enum ProgressValues
     {
         ProgressToFinish = 0,
+    }
+
+    public enum IntValues
+    {
+        StageCoinsReward = 0,
     }
 
     [Required] public AllArenasModel? allArenasModel;
@@ -127,6 +132,11 @@ public sealed class StageModel : StageModelBase, IProgressModel
     public float GetProgress(int index) => index == (int)ProgressValues.ProgressToFinish ? ProgressToFinish() : 0f;
 
     public HashSet<Type>? GetProgressValuesEnum() => [typeof(ProgressValues)];
+
+    /// <summary>The coins of the last race, for the win menu's count.</summary>
+    public int GetInt(int index) => index == (int)IntValues.StageCoinsReward ? stageCoinsReward : 0;
+
+    public HashSet<Type>? GetIntValuesEnum() => [typeof(IntValues)];
 
     // Until the first track is built the finish is not beyond the start: no way to go yet, so no progress
     // (a zero length would give NaN, a negative one a full bar).

@@ -1,12 +1,12 @@
-using Sprintfield.Game.Services.Local;
+using Kelto.ServiceProviders.Facebook;
 
 namespace Kelto.Reporting;
 
 /// <summary>
-/// The social-network forwarder, for now a stand-in: the SDK counts as initialised from the start, so every app
-/// event is one line of the analytics telemetry at once, in order.
+/// The social-network forwarder: app events go to the SDK at once once it has initialised; before that they wait in
+/// the controller's queue, in order, with the values they were logged with.
 /// </summary>
-public sealed class FacebookEvents(TelemetryChannel? telemetry)
+public sealed class FacebookEvents
 {
     public const string ContentID = "fb_content_id";
     public const string ContentType = "fb_content_type";
@@ -17,6 +17,21 @@ public sealed class FacebookEvents(TelemetryChannel? telemetry)
     public const string NumItems = "fb_num_items";
     public const string Success = "fb_success";
 
-    public void LogEvent(string eventName, float? valueToSum = null, IReadOnlyDictionary<string, object>? parameters = null) =>
-        telemetry?.Call("Facebook.LogEvent", ("name", eventName), ("valueToSum", valueToSum), ("parameters", parameters));
+    private readonly FacebookController facebookController;
+
+    public FacebookEvents(FacebookController? facebookController)
+    {
+        DebugLog.Assert(facebookController is not null, "FacebookController given to FacebookEvents is null");
+        this.facebookController = facebookController!;
+    }
+
+    public void LogEvent(string eventName, float? valueToSum = null, IReadOnlyDictionary<string, object>? parameters = null)
+    {
+        if (facebookController.IsInitialized) facebookController.Sdk.LogAppEvent(eventName, valueToSum, parameters);
+        else facebookController.DoIfOrWhenInitialized(() => facebookController.Sdk.LogAppEvent(eventName, valueToSum, parameters));
+    }
+
+    /// <summary>Logged at once, initialised or not.</summary>
+    public void LogPurchasedEvent(string contentId, string currencyType, float price) =>
+        facebookController.Sdk.LogPurchase(price, currencyType, new Dictionary<string, object> { [ContentID] = contentId, [Currency] = currencyType });
 }

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Kelto.Utils;
+using Sprintfield.Testing;
 
 namespace Sprintfield.Game.Tests.Core.Maths;
 
+[Collection(AllocationCollection.Name)]
 public sealed class VectorTests
 {
     public static TheoryData<Vector3, float, Vector3> Magnitudes => new()
@@ -99,10 +101,12 @@ public sealed class VectorTests
         }
 
         Step();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 1000; i++) Step();
+        var allocated = Allocations.Of(() =>
+        {
+            for (var i = 0; i < 1000; i++) Step();
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
         Assert.False(float.IsNaN(sum));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Product;
+using Sprintfield.Testing;
 
 namespace Sprintfield.Game.Tests.Race.Npcs;
 
@@ -7,6 +8,7 @@ namespace Sprintfield.Game.Tests.Race.Npcs;
 /// A running field allocates nothing per frame once every rival has met what it will meet: the steering with its
 /// neighbour queries and zone forces, the banding, the rank and the crown.
 /// </summary>
+[Collection(AllocationCollection.Name)]
 public sealed class RivalAllocationTests
 {
     [Fact]
@@ -20,14 +22,14 @@ public sealed class RivalAllocationTests
         rig.AllSpawned();
         rig.Seconds(6);
 
-        long allocated = 0;
-        for (var i = 0; i < 300; i++)
+        var allocated = Allocations.Of(() =>
         {
-            rig.Stage.PlayerZ += 0.1f;
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            rig.Steps(1);
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-        }
+            for (var i = 0; i < 300; i++)
+            {
+                rig.Stage.PlayerZ += 0.1f;
+                rig.Steps(1);
+            }
+        });
 
         Assert.All(rig.Npcs.NpcRunners, rival => Assert.Single(rival.ActiveZones));
         Assert.NotNull(rig.Npcs.FirstRunner);

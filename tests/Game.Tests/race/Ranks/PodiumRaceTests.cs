@@ -34,7 +34,7 @@ public sealed class PodiumRaceTests
         game.Frames(60);
         var menu = game.World.FindFirst<UIStackModel>()!.CurrentMenu!.SceneObject;
         Assert.Equal("You finished " + RankTextUtils.Number(rank) + RankTextUtils.OrdinalSuffix(rank), Text(menu, "Result"));
-        Assert.Equal("+" + RankTextUtils.Number(game.Runner.stageModel!.StageCoinsReward) + " coins", Text(menu, "Coins"));
+        Assert.Equal("+" + RankTextUtils.Number(game.Runner.stageModel!.StageCoinsReward), Text(menu, "Coins Value"));
         Assert.Equal(rank <= 10, Node(menu, "Win Line").IsShown);
         Assert.Equal(rank > 10, Node(menu, "Lose Line").IsShown);
         Assert.True(game.Capture.mainCanvasGroup!.Interactable, "the win menu takes input");

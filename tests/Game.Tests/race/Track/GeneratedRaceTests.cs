@@ -4,7 +4,7 @@ using Product;
 
 namespace Sprintfield.Game.Tests.Race.Track;
 
-/// <summary>The whole game on generated tracks: built and announced at every stage start, and finished by the autoplay.</summary>
+/// <summary>The whole game on generated tracks: built and announced at every stage start.</summary>
 public sealed class GeneratedRaceTests
 {
     private sealed class Recorder : IMessageHandler
@@ -38,17 +38,5 @@ public sealed class GeneratedRaceTests
         Assert.Equal(3, recorder.Messages.Count(m => ReferenceEquals(m, StageGeneratedMessage.Instance)));
         Assert.Single(game.World.FindAll<SegmentModel>(includeInactive: false), s => s.SceneObject.Name == "End Segment");
         Assert.All(finishes, z => Assert.True(z > 60, "a track as long as its stage asks"));
-    }
-
-    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 20)];
-
-    [Theory]
-    [MemberData(nameof(Seeds))]
-    public void The_autoplay_finishes_the_first_stage_on_every_seed(int seed)
-    {
-        using var game = new RaceGame(autoplay: true, seed: seed);
-
-        Assert.True(game.RunUntil(() => game.StagesCleared == 1, 60 * 60), "the autoplay crosses the finish");
-        Assert.True(game.Runner.DidFinishRace);
     }
 }

@@ -2,10 +2,12 @@ using System.Numerics;
 using Kelto.Utils;
 using Product;
 using Sprintfield.Engine.Platform;
+using Sprintfield.Testing;
 
 namespace Sprintfield.Game.Tests.Race.Track;
 
 /// <summary>The spawner: the burst and the trickle, the host or guest choice, the gate's states, the guest's drop and the restart.</summary>
+[Collection(AllocationCollection.Name)]
 public sealed class RunnersSpawnTests
 {
     private const float AfterWindow = SpawnFixture.Delay + SpawnFixture.Window + 0.1f;
@@ -195,10 +197,7 @@ public sealed class RunnersSpawnTests
         spawn.StartStage();
         spawn.Seconds(AfterWindow + 2);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        spawn.Seconds(2);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(() => spawn.Seconds(2)));
     }
 
     private sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>

@@ -1,0 +1,3 @@
+namespace Kelto.Messages;
+
+public sealed class GotUTCTimeMessagePredicate : MessagePredicateBase<GotUTCTimeMessage>;

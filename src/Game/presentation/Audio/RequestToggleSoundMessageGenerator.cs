@@ -1,0 +1,6 @@
+namespace Kelto.Audio;
+
+public sealed class RequestToggleSoundMessageGenerator : MessageGeneratorBase
+{
+    public override object New() => RequestToggleSoundMessage.Instance;
+}

@@ -1,0 +1,3 @@
+namespace Kelto.Audio;
+
+public sealed class RequestUnpauseMusicMessagePredicate : MessagePredicateBase<RequestUnpauseMusicMessage>;

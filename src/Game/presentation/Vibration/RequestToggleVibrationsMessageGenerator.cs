@@ -1,0 +1,6 @@
+namespace Kelto.Vibration;
+
+public sealed class RequestToggleVibrationsMessageGenerator : MessageGeneratorBase
+{
+    public override object New() => RequestToggleVibrationsMessage.Instance;
+}

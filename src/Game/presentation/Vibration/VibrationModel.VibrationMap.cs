@@ -1,0 +1,11 @@
+namespace Kelto.Vibration;
+
+public sealed partial class VibrationModel
+{
+    [Serializable]
+    public sealed class VibrationMap
+    {
+        public VibrationType vibration;
+        public IOSVibrationType iOSVibration;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Kelto.Vibration;
+
+public sealed class VibrationStateChangedMessagePredicate : MessagePredicateBase<VibrationStateChangedMessage>;

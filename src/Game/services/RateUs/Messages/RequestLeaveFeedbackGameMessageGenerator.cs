@@ -1,0 +1,3 @@
+namespace Kelto.RateUs.Messages;
+
+public sealed class RequestLeaveFeedbackGameMessageGenerator : MessageGeneratorNoParameters<RequestLeaveFeedbackGameMessage>;

@@ -1,0 +1,6 @@
+namespace Kelto.Web.Messages;
+
+public sealed class RequestCheckInternetConnectionMessageGenerator : MessageGeneratorBase
+{
+    public override object New() => RequestCheckInternetConnectionMessage.Instance;
+}

@@ -1,0 +1,3 @@
+namespace Kelto.Web.Messages;
+
+public sealed class RequestSetConnectionStateMessagePredicate : MessagePredicateBase<RequestSetConnectionStateMessage>;

@@ -1,0 +1,6 @@
+namespace Kelto.UI.Messages;
+
+public sealed class RequestShowInfoMessageGenerator : TextPopupMessageGeneratorBase
+{
+    public override object New() => new RequestShowInfoMessage(Text, isDismissable);
+}
