@@ -4,10 +4,10 @@ using Sprintfield.Engine.Platform;
 namespace Sprintfield.Engine.Physics;
 
 /// <summary>
-/// The world's physics, over Jitter2: deterministic, single-threaded, bodies never sleep, gravity (0, -9.81, 0).
-/// Each fixed step (<see cref="Engine.World.RunFrame"/>): components enabled since the last step are bound, moved
-/// transforms are handed to the simulation, Jitter2 steps, dynamic bodies' placements are written back to their
-/// transforms, then the step's trigger and collision events go out in a stable order.
+/// The world's physics, over Jitter2: deterministic, single-threaded, bodies asleep only when the game puts them to
+/// sleep, gravity (0, -9.81, 0). Each fixed step (<see cref="Engine.World.RunFrame"/>): components enabled since the
+/// last step are bound, moved transforms are handed to the simulation, Jitter2 steps, dynamic bodies' placements are
+/// written back to their transforms, then the step's trigger and collision events go out in a stable order.
 /// </summary>
 public sealed class PhysicsWorld : IDisposable
 {

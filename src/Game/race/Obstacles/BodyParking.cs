@@ -72,10 +72,13 @@ public sealed class BodyParking : Component
         if (isParked) Show(false);
     }
 
+    // Once the countdown is over, a parked body found awake goes back to sleep, whatever woke it (a body parked next to
+    // it settling, among others): far below the track nothing would ever stop its fall, and it would cost every step.
     protected override void OnFixedStep()
     {
-        if (stepsToSleep == 0 || --stepsToSleep > 0) return;
-        foreach (var body in bodies) body.Sleep();
+        if (!isParked || (stepsToSleep > 0 && --stepsToSleep > 0)) return;
+        for (var i = 0; i < bodies.Count; i++)
+            if (!bodies[i].IsSleeping) bodies[i].Sleep();
     }
 
     // Hands the transform's placement to the simulation, standing still.

@@ -103,6 +103,28 @@ public sealed class KnockDownTests : IDisposable
         Assert.InRange(runner.Position.Z, 20.2f, 23f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_parked_ragdoll_sleeps_where_it_was_parked_until_the_next_knock_down(bool secondRunnerParkedOnTop)
+    {
+        KnockDownAndRecover();
+        if (secondRunnerParkedOnTop)
+        {
+            // Another runner's ragdoll parked at the same place wakes this one as it settles.
+            var other = track.AddDressedRunner(runner.Position);
+            track.Steps(5);
+            other.ragdollController!.StartRagdoll(new Vector3(0, 1, 0), other.Position);
+            while (other.ragdollController.IsRagdoll) track.Steps(1);
+        }
+        var parkedAt = Ragdoll.Rigidbodies[0].Position.Y;
+
+        track.Seconds(3);
+
+        Assert.All(Ragdoll.Rigidbodies, body => Assert.True(body.IsSleeping, body.Name + " sleeps"));
+        Assert.InRange(Ragdoll.Rigidbodies[0].Position.Y, parkedAt - 1, parkedAt + 1);
+    }
+
     [Fact]
     public void A_runner_thrown_out_of_the_world_by_its_ragdoll_still_respawns_at_a_checkpoint()
     {
