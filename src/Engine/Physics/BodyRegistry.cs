@@ -23,6 +23,7 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
     private readonly List<Joint> pendingJoints = new(); // also those waiting for their bodies
     private readonly List<Collider> adoptable = new();
     private readonly Stack<List<Collider>> spareLists = new();
+    private readonly List<Jitter2.Collision.Shapes.RigidBodyShape> shapeBuffer = new();
     private bool jointsToTry;
     private bool flushing;
     private Vector3 gravity = new(0, -9.81f, 0);
@@ -99,6 +100,7 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
         Jitter!.Remove(jitterBody);
         bodies.Remove(body);
         binding.Body = null;
+        binding.Asleep = false;
         binding.Velocity = binding.AngularVelocity = Vector3.Zero;
         binding.HasTargetPosition = binding.HasTargetRotation = false;
 
@@ -109,6 +111,12 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
         }
         detached.Clear();
         spareLists.Push(detached);
+    }
+
+    /// <summary>Its whole island sleeps: Jitter2's own deactivation is off, so only a forced one sends bodies to sleep.</summary>
+    public void Sleep(Rigidbody body)
+    {
+        if (body.Binding.Body is { } jitterBody) Jitter!.ForceSleepIsland(jitterBody.Island);
     }
 
     public void Remove(Joint joint)
@@ -177,6 +185,9 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
         {
             var binding = body.Binding;
             var jitterBody = binding.Body!;
+            // Asleep it goes nowhere: a transform the game moved meanwhile is handed over when it wakes. Reading a
+            // nested transform costs the walk up its parents, for every kept body at every step.
+            if (binding.Asleep && !jitterBody.IsActive && !binding.HasTargetPosition && !binding.HasTargetRotation) continue;
             var transform = body.Transform;
             var position = transform.Position;
             var rotation = transform.Rotation;
@@ -220,6 +231,13 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
         {
             var binding = body.Binding;
             var jitterBody = binding.Body!;
+            if (!jitterBody.IsActive && !binding.HasTargetPosition && !binding.HasTargetRotation)
+            {
+                // Asleep, the simulation moved nothing: the transform stays, and so does what the game last put there.
+                binding.SyncedPosition = jitterBody.Position.ToNumerics();
+                binding.SyncedRotation = jitterBody.Orientation.ToNumerics();
+                continue;
+            }
             if (binding.HasTargetPosition) jitterBody.Position = binding.TargetPosition.ToJitter(); // exactly where it was sent
             if (binding.HasTargetRotation) jitterBody.Orientation = binding.TargetRotation.ToJitter();
             binding.HasTargetPosition = binding.HasTargetRotation = false;
@@ -261,6 +279,7 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
         jitterBody.Velocity = binding.Velocity.ToJitter();
         jitterBody.AngularVelocity = binding.AngularVelocity.ToJitter();
         binding.Body = jitterBody;
+        if (binding.Asleep) Sleep(body);
         binding.SyncedPosition = transform.Position;
         binding.SyncedRotation = transform.Rotation;
         binding.Depth = DepthOf(transform);
@@ -292,17 +311,26 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
             rotation = toBody * transform.Rotation;
             translation = Vector3.Transform(transform.Position - body.Transform.Position, toBody) + Vector3.Transform(centre, rotation);
         }
-        var shape = new ColliderShape(collider.CreateShape(scale), translation.ToJitter(),
-            JMatrix.CreateFromQuaternion(rotation.ToJitter()), collider, collider.IsTrigger, isStatic: body is null);
+        shapeBuffer.Clear();
+        collider.CreateShapes(scale, shapeBuffer);
+        if (shapeBuffer.Count == 0) return; // nothing to meet: it stays unbound until reshaped
         var binding = collider.Binding;
-        binding.Shape = shape;
+        var placement = JMatrix.CreateFromQuaternion(rotation.ToJitter());
+        foreach (var made in shapeBuffer)
+        {
+            var shape = new ColliderShape(made, translation.ToJitter(), placement, collider, collider.IsTrigger, isStatic: body is null);
+            binding.Shapes.Add(shape);
+            shape.Primary = binding.Shapes[0];
+        }
+        binding.Shape = binding.Shapes[0];
+        shapeBuffer.Clear();
 
         if (body is not null)
         {
             binding.Body = body;
             body.Binding.Colliders.Add(collider);
             var jitterBody = body.Binding.Body!;
-            jitterBody.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            foreach (var shape in binding.Shapes) jitterBody.AddShape(shape, MassInertiaUpdateMode.Preserve);
             Reweigh(body);
             return;
         }
@@ -312,7 +340,7 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
         staticBody.Tag = collider;
         staticBody.Position = transform.Position.ToJitter();
         staticBody.Orientation = transform.Rotation.ToJitter();
-        staticBody.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        foreach (var shape in binding.Shapes) staticBody.AddShape(shape, MassInertiaUpdateMode.Preserve);
         staticBody.Friction = collider.Friction;
         staticBody.MotionType = MotionType.Static;
         binding.StaticBody = staticBody;
@@ -347,14 +375,19 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
         {
             var cone = Jitter.CreateConstraint<ConeLimit>(first, second);
             cone.Initialize(axis, AngularLimit.FromDegree(0, joint.SwingLimit));
-            var twistLimit = Jitter.CreateConstraint<TwistAngle>(first, second);
-            twistLimit.Initialize(axis, axis, twist);
             binding.Constraints.Add(cone);
-            binding.Constraints.Add(twistLimit);
+            if (!joint.TwistsFreely)
+            {
+                var twistLimit = Jitter.CreateConstraint<TwistAngle>(first, second);
+                twistLimit.Initialize(axis, axis, twist);
+                binding.Constraints.Add(twistLimit);
+            }
         }
         binding.Body = body;
         binding.Connected = connected;
         joints.Add(joint);
+        // Joining islands wakes them; a body asked to sleep goes back to sleep with what it is now joined to.
+        if (body.Binding.Asleep || connected.Binding.Asleep) Jitter.ForceSleepIsland(first.Island);
         return true;
     }
 
@@ -373,7 +406,7 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
         var binding = collider.Binding;
         if (binding.Body is { } body)
         {
-            body.Binding.Body!.RemoveShape(binding.Shape!, MassInertiaUpdateMode.Preserve);
+            foreach (var shape in binding.Shapes) body.Binding.Body!.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
             body.Binding.Colliders.Remove(collider);
             Reweigh(body);
         }
@@ -389,6 +422,7 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
     {
         var binding = collider.Binding;
         binding.Shape = null;
+        binding.Shapes.Clear();
         binding.Body = null;
         binding.StaticBody = null;
     }

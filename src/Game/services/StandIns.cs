@@ -14,9 +14,10 @@ namespace Sprintfield.Game.Services;
 
 /// <summary>
 /// The shared assets of the services and of the subsystems the race calls before they exist in full: the analytics
-/// facade over the SDKs, the social-network controller, the connectivity check, the wallet, the arenas, the cosmetic
-/// catalogues and palettes. Each is the real type with only what the race uses, and content where the race reads it.
-/// The content takes what its scenes need from here and lists <see cref="Controllers"/> in the start-up model.
+/// facade over the SDKs, the social-network controller, the connectivity check, the ads and rewarded videos, the wallet, the arenas, the cosmetic
+/// catalogues, names, flags and palettes. Each is the real type with only what the race uses, and content where the
+/// race reads it. The content takes what its scenes need from here and lists <see cref="Controllers"/> in the start-up
+/// model.
 /// </summary>
 public sealed class StandIns
 {
@@ -50,14 +51,22 @@ public sealed class StandIns
         };
         Connectivity = new InternetConnectionChecker { urlToPoll = sdks.Settings.ProbeUrl };
         sdks.FollowConnectivity(Connectivity.GetIsConnected);
-        Ads = new AdsController { bi = Analytics, connectionChecker = Connectivity, sdk = sdks.AdMediation };
+        Ads = new AdsController
+        {
+            bi = Analytics,
+            connectionChecker = Connectivity,
+            sdk = sdks.AdMediation,
+            advertisingIdService = sdks.AdvertisingId,
+            analyticsAppKey = sdks.Settings.AdsAnalyticsAppKey,
+            adQualityAppKey = sdks.Settings.AdQualityAppKey,
+        };
+        RewardedVideos = new RewardedVideoController { ads = Ads, bi = Analytics };
         Timeouts = new TimeoutsController
         {
             model = new TimeoutsModel { pollTimeoutsOnMessages = [new GotUTCTimeMessagePredicate(), new MessagePredicateBase<SceneLoadedMessage>()] },
         };
         Wallet = new CurrencyController { bi = Analytics };
         Arenas = CreateArenas();
-        Palettes = CreatePalettes();
     }
 
     public Sdks Sdks { get; }
@@ -67,6 +76,8 @@ public sealed class StandIns
     public RealUtcTime ServerClock { get; } = new();
     public InternetConnectionChecker Connectivity { get; }
     public AdsController Ads { get; }
+    /// <summary>Serves no request type yet: the rewards that ask for videos come with the shop.</summary>
+    public RewardedVideoController RewardedVideos { get; }
     public WebRequestsController WebRequests { get; } = new();
     public TimeoutsController Timeouts { get; }
     public CurrencyController Wallet { get; }
@@ -75,10 +86,11 @@ public sealed class StandIns
     public AllHatsModel Hats { get; } = new();
     public AllSkinsModel Skins { get; } = new();
     public AllAccessoriesModel Accessories { get; } = new();
-    public MaterialPaletteSettings Palettes { get; }
+    /// <summary>Filled by the race content, which owns the materials the looks change.</summary>
+    public MaterialPaletteSettings Palettes { get; } = new();
 
     /// <summary>The controllers among them, in their start-up order, the analytics facade first.</summary>
-    public IEnumerable<ScriptableController> Controllers => [Analytics, SocialNetwork, ServerClock, Connectivity, Ads, WebRequests, Timeouts, Wallet, ArenasController, Palettes];
+    public IEnumerable<ScriptableController> Controllers => [Analytics, SocialNetwork, ServerClock, Connectivity, Ads, RewardedVideos, WebRequests, Timeouts, Wallet, ArenasController, Palettes];
 
     private static AllArenasModel CreateArenas()
     {
@@ -99,17 +111,5 @@ public sealed class StandIns
             onboardingArena = arenas[0],
             arenas = arenas[1..],
         };
-    }
-
-    // One look per arena, by the arena's palette index.
-    private static MaterialPaletteSettings CreatePalettes()
-    {
-        var palettes = new MaterialPaletteSettings();
-        Color[] fog = [new(0.74f, 0.86f, 0.95f), new(0.70f, 0.80f, 0.88f), new(0.93f, 0.78f, 0.60f), new(0.85f, 0.92f, 0.97f), new(0.45f, 0.30f, 0.28f)];
-        for (var i = 0; i < ArenaTable.Length; i++)
-        {
-            palettes._palettes.Add(new MaterialPaletteSettings.Palette { name = ArenaTable[i].Name, enableFog = true, fogColor = fog[i], fogDensity = 0.008f });
-        }
-        return palettes;
     }
 }
