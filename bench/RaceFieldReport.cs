@@ -63,7 +63,7 @@ internal static class RaceFieldReport
             if (racingSteps.Count % ReferenceEvery != 0) continue;
 
             // Outside the frame's clock and byte count: the copy costs the game nothing.
-            copy.Load(world.Physics.Simulation!);
+            copy.Load(world.Physics.Simulation!, world.Physics);
             referenceBodies += copy.Bodies;
             copies++;
             for (var k = 0; k < ReferenceSteps; k++)
