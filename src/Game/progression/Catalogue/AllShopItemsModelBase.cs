@@ -1,4 +1,5 @@
 using Kelto;
+using Modules.Collection;
 using Sprintfield.Engine;
 
 namespace Product;

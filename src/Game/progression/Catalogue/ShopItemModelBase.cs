@@ -10,14 +10,6 @@ namespace Product;
 /// </summary>
 public abstract class ShopItemModelBase : ScriptableModel, IShopItemModel
 {
-    public enum StringValues
-    {
-        Id = 0,
-        Name = 1,
-        Price = 2,
-        ArenaName = 3,
-    }
-
     /// <summary>0 means nothing, so item ids start at 1.</summary>
     public int id;
     public string itemName = "";
@@ -69,14 +61,14 @@ public abstract class ShopItemModelBase : ScriptableModel, IShopItemModel
 
     public string? GetString(int index) => index switch
     {
-        (int)StringValues.Id => id.ToString(CultureInfo.InvariantCulture),
-        (int)StringValues.Name => itemName,
-        (int)StringValues.Price => coinsPrice.ToString(CultureInfo.InvariantCulture),
-        (int)StringValues.ArenaName => ArenaName(),
+        0 => id.ToString(CultureInfo.InvariantCulture),
+        1 => itemName,
+        (int)ShopItemsStringValuesEnum.Price => coinsPrice.ToString(CultureInfo.InvariantCulture),
+        (int)ShopItemsStringValuesEnum.ArenaName => ArenaName(),
         _ => "",
     };
 
-    public HashSet<Type>? GetStringValuesEnum() => [typeof(StringValues)];
+    public HashSet<Type>? GetStringValuesEnum() => [typeof(ShopItemsStringValuesEnum)];
 
     public Sprite? GetSprite(int index) => index == 0 ? icon : null;
 

@@ -2,7 +2,7 @@ using Kelto;
 using Kelto.UI;
 using Sprintfield.Engine.UI;
 
-namespace Product;
+namespace Modules.Collection;
 
 /// <summary>A collectable item: its id, icon and name, whether it is owned and worn, and owning and wearing it.</summary>
 public interface IItemModel : IStringModel, ISpriteModel
