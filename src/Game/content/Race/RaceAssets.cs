@@ -44,6 +44,8 @@ public sealed class RaceAssets
         model.ScriptableControllers.Add(new DifficultyController { stateManager = StateManager, model = Rivals.Difficulty, rankModel = Ranks, rubberBandingModel = Rivals.Banding });
         RaceResultMenus.Fill(world, Ranks, Stage);
         WinWallet.Fill(world, standIns.Wallet, Stage);
+        Arenas = new ArenaAssets(world, model, standIns, Ranks);
+        Tutorial = ShopTutorial.Create(world, model, standIns);
     }
 
     public GameModel Model { get; }
@@ -62,6 +64,8 @@ public sealed class RaceAssets
     public RivalAssets Rivals { get; }
     public SceneObject PlayerJoinEffect { get; }
     public GameAudio Audio { get; }
+    public ArenaAssets Arenas { get; }
+    public TutorialController Tutorial { get; }
 
     private static StageModel CreateStageModel(GameStateManager? stateManager, AllArenasModel arenas, RunnerRankModel ranks, StageProgressionModel progression) => new()
     {

@@ -13,7 +13,8 @@ namespace Sprintfield.Game.Content;
 /// Plays the race unattended, through the pointer as a person would: on the before-game menu it waits a moment and
 /// taps (first saving the name the account popup offers, when it is up); during the race it holds the finger down and
 /// swipes to hold the line of the bridges over the gaps, which every segment leaves clear; on the win menu it presses
-/// continue; to the rate-us popup it says not now. A tap that changed nothing is repeated after a while.
+/// continue; to the rate-us popup it says not now, an arena's reward it claims, the new arena's coins it collects and
+/// the shop tutorial it acknowledges. A tap that changed nothing is repeated after a while.
 /// </summary>
 public sealed class RaceAutoplay(World world) : IInputSource
 {
@@ -26,11 +27,22 @@ public sealed class RaceAutoplay(World world) : IInputSource
     // How far from the press point the finger holds a joystick, in screen widths.
     private const float JoystickReach = 0.1f;
 
+    // The popups it answers wherever they come up, and the button it presses on each, a moment after the popup came.
+    private static readonly (string Popup, string Button)[] Answers =
+    [
+        (GameScreens.RateUsPopup, RateUsPopup.NotNowButton),
+        (GameScreens.ArenaCompletedPopup, ArenaCompletedPopup.ClaimButton),
+        (GameScreens.NewArenaPopup, NewArenaPopup.CollectButton),
+        (GameScreens.ShopTutorialPopup, ShopTutorialPopup.OkButton),
+    ];
+
     private PlayerController? player;
     private StageControllerBase? stage;
     private UIStackModel? screens;
     private MenuController? menu;
     private float menuSince;
+    private MenuController? popup;
+    private float popupSince;
     private float lastTapAt = float.NegativeInfinity;
     private long releaseAtFrame = -1;
     private Vector2 position;
@@ -55,6 +67,12 @@ public sealed class RaceAutoplay(World world) : IInputSource
                 menu = current;
                 menuSince = now;
             }
+            var top = screens.GetTopPopup();
+            if (top != popup)
+            {
+                popup = top;
+                popupSince = now;
+            }
             Act(current.Name, now, time.FrameCount);
         }
         input.SetPointer(position, held);
@@ -64,9 +82,9 @@ public sealed class RaceAutoplay(World world) : IInputSource
     {
         var waited = now - menuSince;
         var canRetry = now - lastTapAt >= RetryAfter;
-        if (screens!.GetTopPopup() is { Name: GameScreens.RateUsPopup } rateUs)
+        if (popup is not null && Answer(popup.Name) is { } answer)
         {
-            if (waited >= 1 && canRetry && ButtonCentre(rateUs, RateUsPopup.NotNowButton) is { } notNow) Tap(notNow, now, frame);
+            if (now - popupSince >= 1 && canRetry && ButtonCentre(popup, answer) is { } button) Tap(button, now, frame);
             return;
         }
         if (menuName == GameScreens.WinMenu)
@@ -86,6 +104,15 @@ public sealed class RaceAutoplay(World world) : IInputSource
             return;
         }
         if (menuName == GameScreens.InGameMenu) Steer();
+    }
+
+    private static string? Answer(string popupName)
+    {
+        foreach (var (name, button) in Answers)
+        {
+            if (name == popupName) return button;
+        }
+        return null;
     }
 
     private void Tap(Vector2 at, float now, long frame)
