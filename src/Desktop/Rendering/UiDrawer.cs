@@ -129,6 +129,11 @@ internal sealed class UiDrawer : IDisposable
                 text = text[consumed..];
             }
             var codepoint = rune.Value;
+            if (codepoint == '\t')
+            {
+                x += Label.TabWidthInSpaces * font.Advance(' ') * size;
+                continue;
+            }
             if (codepoint != ' ') font.Draw(codepoint, new Vector2(x, top), size, color);
             x += font.Advance(codepoint) * size;
         }

@@ -24,6 +24,7 @@ public sealed class Sdks : IDisposable
     public Sdks(string? dataFolder, string? telemetryFolder, GameTime time, ILogSink log, StandInSettings? settings = null)
     {
         Settings = settings ?? (dataFolder is null ? new StandInSettings() : StandInSettings.Load(Path.Combine(dataFolder, StandInSettings.FileName)));
+        Settings.ReportSecrets();
         Telemetry = new TelemetryLog(telemetryFolder, time, log);
         AnalyticsTelemetry = Telemetry.Channel("analytics");
         var publisher = new LocalPublisherSdk(dataFolder is null ? null : Path.Combine(dataFolder, RemoteConfigFile.FileName), Settings, Telemetry.Channel("publisher"), time);
@@ -31,6 +32,7 @@ public sealed class Sdks : IDisposable
         Publisher = publisher;
         AdMediation = ads;
         Attribution = new LocalAttributionSdk(AnalyticsTelemetry);
+        EventAnalytics = new LocalEventAnalyticsSdk(AnalyticsTelemetry);
         localHaptics = new LocalHaptics(Telemetry.Channel("haptics"), time);
         var social = new LocalSocialNetworkSdk(Settings, Telemetry.Channel("social"), time);
         SocialNetwork = social;
@@ -40,11 +42,12 @@ public sealed class Sdks : IDisposable
 
     public StandInSettings Settings { get; }
     public TelemetryLog Telemetry { get; }
-    /// <summary>The analytics forwarders' stand-ins and the attribution SDK write here.</summary>
+    /// <summary>The event-analytics and attribution stand-ins write here, and the publisher's progression hook.</summary>
     public TelemetryChannel AnalyticsTelemetry { get; }
     public IPublisherSdk Publisher { get; }
     public IAdMediationSdk AdMediation { get; }
     public IAttributionSdk Attribution { get; }
+    public IEventAnalyticsSdk EventAnalytics { get; }
     /// <summary>The platform's haptics: telemetry and a flash at the window's edge.</summary>
     public IHapticsLibrary Haptics => localHaptics;
     public ISocialNetworkSdk SocialNetwork { get; }

@@ -1,4 +1,5 @@
 using Kelto;
+using Kelto.Advertising;
 using Kelto.EditorGadgets;
 using Kelto.Messages;
 using Kelto.Reporting;
@@ -32,7 +33,14 @@ public sealed class StandIns
         Analytics = new BIController
         {
             facebookController = SocialNetwork,
+            model = new BIModel
+            {
+                attributionDevKey = sdks.Settings.AttributionDevKey,
+                atomEndpoint = sdks.Settings.EventsEndpoint,
+                atomKey = sdks.Settings.EventsKey,
+            },
             publisherSdk = sdks.Publisher,
+            eventAnalyticsSdk = sdks.EventAnalytics,
             attributionSdk = sdks.Attribution,
             telemetry = sdks.AnalyticsTelemetry,
             remoteBoolKeys = RemoteKeys.Bools,
@@ -42,6 +50,7 @@ public sealed class StandIns
         };
         Connectivity = new InternetConnectionChecker { urlToPoll = sdks.Settings.ProbeUrl };
         sdks.FollowConnectivity(Connectivity.GetIsConnected);
+        Ads = new AdsController { bi = Analytics, connectionChecker = Connectivity, sdk = sdks.AdMediation };
         Timeouts = new TimeoutsController
         {
             model = new TimeoutsModel { pollTimeoutsOnMessages = [new GotUTCTimeMessagePredicate(), new MessagePredicateBase<SceneLoadedMessage>()] },
@@ -57,6 +66,7 @@ public sealed class StandIns
     /// <summary>The server-corrected clock; its operations are static, the instance only wakes it.</summary>
     public RealUtcTime ServerClock { get; } = new();
     public InternetConnectionChecker Connectivity { get; }
+    public AdsController Ads { get; }
     public WebRequestsController WebRequests { get; } = new();
     public TimeoutsController Timeouts { get; }
     public CurrencyController Wallet { get; }
@@ -68,7 +78,7 @@ public sealed class StandIns
     public MaterialPaletteSettings Palettes { get; }
 
     /// <summary>The controllers among them, in their start-up order, the analytics facade first.</summary>
-    public IEnumerable<ScriptableController> Controllers => [Analytics, SocialNetwork, ServerClock, Connectivity, WebRequests, Timeouts, Wallet, ArenasController, Palettes];
+    public IEnumerable<ScriptableController> Controllers => [Analytics, SocialNetwork, ServerClock, Connectivity, Ads, WebRequests, Timeouts, Wallet, ArenasController, Palettes];
 
     private static AllArenasModel CreateArenas()
     {

@@ -20,7 +20,8 @@ internal class HeadlessGame : IDisposable
 
     /// <param name="standIns">The text of <c>stand-ins.json</c>; <paramref name="offline"/> writes one that says offline.</param>
     /// <param name="network">The device's network the host would lend; none by default.</param>
-    public HeadlessGame(bool offline = false, int seed = 1, string? standIns = null, Network? network = null)
+    /// <param name="developerTools">As the host's --dev flag: the developers' cheats are placed.</param>
+    public HeadlessGame(bool offline = false, int seed = 1, string? standIns = null, Network? network = null, bool developerTools = false)
     {
         ResetStatics();
         if (offline) standIns = "{\"offline\": true}";
@@ -30,7 +31,7 @@ internal class HeadlessGame : IDisposable
         folders.EnsureCreated();
         World = new World(clock, log, new GlobalRandom(seed)) { Folders = folders, Preferences = new Preferences(folders.PreferencesFilePath, log) };
         if (network is not null) World.Network = network;
-        SprintfieldGame.Install(World);
+        SprintfieldGame.Install(World, developerTools);
     }
 
     public World World { get; }

@@ -91,4 +91,32 @@ public sealed class StandInSettingsTests : IDisposable
         settings.Offline = false;
         Assert.Equal(NetworkMode.Probe, settings.Network);
     }
+
+    [Theory]
+    [InlineData("adsAnalyticsAppKey", "", "is not set")]
+    [InlineData("adsAnalyticsAppKey", "85460dCD", "is set, 8 hexadecimal digits as expected")]
+    [InlineData("adsAnalyticsAppKey", "85460dcg", "is set but is not 8 hexadecimal digits")]
+    [InlineData("adQualityAppKey", "1f2e3d4c-5b6a-7980-a1b2-c3d4e5f60718", "is set, an identifier of 36 characters in GUID form as expected")]
+    [InlineData("adQualityAppKey", "{1f2e3d4c-5b6a-7980-a1b2-c3d4e5f607}", "is set but is not an identifier of 36 characters in GUID form")]
+    [InlineData("attributionDevKey", "Ab3dEf6hIj9kLm2nOp5qRs", "is set, 22 letters and digits as expected")]
+    [InlineData("attributionDevKey", "Ab3dEf6hIj9kLm2nOp5qR_", "is set but is not 22 letters and digits")]
+    [InlineData("eventsEndpoint", "https://events.example/v1/ingest", "is set, an https address as expected")]
+    [InlineData("eventsEndpoint", "http://events.example/v1/ingest", "is set but is not an https address")]
+    [InlineData("eventsKey", "k3y!k3y#k3y$k3y%k3y&k3y*k3y+k3", "is set, 30 printable ASCII characters as expected")]
+    [InlineData("eventsKey", "k3y k3y#k3y$k3y%k3y&k3y*k3y+k3", "is set but is not 30 printable ASCII characters")]
+    public void Each_key_is_read_and_logged_only_as_set_or_not_and_whether_it_has_its_form(string entry, string value, string said)
+    {
+        File.WriteAllText(FilePath, "{ \"" + entry + "\": \"" + value + "\" }");
+        var settings = StandInSettings.Load(FilePath);
+        fixture.World.Lines.Clear();
+
+        settings.ReportSecrets();
+
+        string[] read = [settings.AdsAnalyticsAppKey, settings.AdQualityAppKey, settings.AttributionDevKey, settings.EventsEndpoint, settings.EventsKey];
+        Assert.Contains(value, read);
+        var line = Assert.Single(fixture.World.Lines, line => line.Text.Contains("Setting " + entry + " ", StringComparison.Ordinal));
+        Assert.EndsWith("Setting " + entry + " " + said, line.Text, StringComparison.Ordinal);
+        Assert.Equal(said.Contains(" not ", StringComparison.Ordinal) && value.Length > 0 ? LogType.Warning : LogType.Info, line.Type);
+        if (value.Length > 0) Assert.DoesNotContain(fixture.World.Lines, l => l.Text.Contains(value, StringComparison.Ordinal));
+    }
 }

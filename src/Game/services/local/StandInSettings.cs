@@ -7,8 +7,8 @@ namespace Sprintfield.Game.Services.Local;
 
 /// <summary>
 /// How the local stand-ins of the outside services behave, read from <c>stand-ins.json</c> in the data folder (every
-/// entry optional; a missing file means the defaults). Delays are real seconds. The app keys are handed to the SDKs
-/// and never logged.
+/// entry optional; a missing file means the defaults). Delays are real seconds. The keys and the events address are
+/// handed to the SDKs and never logged (see <see cref="ReportSecrets"/>).
 /// </summary>
 public sealed class StandInSettings
 {
@@ -57,6 +57,10 @@ public sealed class StandInSettings
 
     public string AdsAnalyticsAppKey { get; set; } = "";
     public string AdQualityAppKey { get; set; } = "";
+    public string AttributionDevKey { get; set; } = "";
+    /// <summary>The address the studio's event sink would send to; it sends nothing yet.</summary>
+    public string EventsEndpoint { get; set; } = "";
+    public string EventsKey { get; set; } = "";
 
     /// <summary>The settings in the file at the path; a missing file gives the defaults, a broken one too, with a warning.</summary>
     public static StandInSettings Load(string path)
@@ -90,9 +94,22 @@ public sealed class StandInSettings
         settings.SocialInitDelay = Delay(values, "socialInitDelay", settings.SocialInitDelay);
         settings.SocialInitFails = JsonUtils.GetBool(values, "socialInitFails", settings.SocialInitFails);
         settings.SocialScreenDuration = Delay(values, "socialScreenDuration", settings.SocialScreenDuration);
-        settings.AdsAnalyticsAppKey = JsonUtils.GetString(values, "adsAnalyticsAppKey", "") ?? "";
-        settings.AdQualityAppKey = JsonUtils.GetString(values, "adQualityAppKey", "") ?? "";
+        settings.AdsAnalyticsAppKey = Secret(values, SecretSetting.AdsAnalyticsAppKey);
+        settings.AdQualityAppKey = Secret(values, SecretSetting.AdQualityAppKey);
+        settings.AttributionDevKey = Secret(values, SecretSetting.AttributionDevKey);
+        settings.EventsEndpoint = Secret(values, SecretSetting.EventsEndpoint);
+        settings.EventsKey = Secret(values, SecretSetting.EventsKey);
         return settings;
+    }
+
+    /// <summary>One log line per key: whether it is set and has its expected form, never the key.</summary>
+    public void ReportSecrets()
+    {
+        SecretSetting.AdsAnalyticsAppKey.Report(AdsAnalyticsAppKey);
+        SecretSetting.AdQualityAppKey.Report(AdQualityAppKey);
+        SecretSetting.AttributionDevKey.Report(AttributionDevKey);
+        SecretSetting.EventsEndpoint.Report(EventsEndpoint);
+        SecretSetting.EventsKey.Report(EventsKey);
     }
 
     private static NetworkMode Mode(Dictionary<string, object?> values, NetworkMode defaultValue)
@@ -116,6 +133,8 @@ public sealed class StandInSettings
         DebugLog.LogWarning("Stand-in setting probeUrl '" + WebAddress.ForLog(url) + "' is not https (or http to this machine); using " + defaultValue);
         return defaultValue;
     }
+
+    private static string Secret(Dictionary<string, object?> values, SecretSetting setting) => JsonUtils.GetString(values, setting.Entry, "") ?? "";
 
     // A negative or non-finite delay would schedule into the past or never: keep the default.
     private static float Delay(Dictionary<string, object?> values, string key, float defaultValue)
