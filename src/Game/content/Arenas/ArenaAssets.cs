@@ -47,7 +47,7 @@ public sealed class ArenaAssets
         Controller.currencyController = standIns.Wallet;
         Controller.runnerRankModel = ranks;
         Controller.gameStateManager = model.StateManager as GameStateManager;
-        Controller.ads = new OnlineRewardedVideoAvailability(standIns.Connectivity);
+        Controller.ads = standIns.Ads;
         Controller.arenaRewardPlacement = RewardPlacement;
         Controller.arenaCompletedPopup = GameScreens.Get(world, GameScreens.ArenaCompletedPopup);
         Controller.newArenaReachedPopup = GameScreens.Get(world, GameScreens.NewArenaPopup);
