@@ -20,6 +20,9 @@ public sealed class ArenaAssets
     // A new arena pays a good race's coins; a reward already owned pays about a cheap item's price.
     private const int NewArenaCoins = 100;
     private const int OwnedRewardCoins = 150;
+    // The reward's popup comes over the win menu once it has come in (4.5 s and 0.4 s) and its arena bar has filled
+    // (1.25 s more): sooner, the win menu would take its place.
+    private const float RewardPopupDelay = 6.5f;
 
     // The reward of each place of the ladder, the onboarding arena's first, by kind and id in the catalogue.
     private static readonly (RewardKind Kind, int Id)[] Rewards =
@@ -49,6 +52,7 @@ public sealed class ArenaAssets
         Controller.gameStateManager = model.StateManager as GameStateManager;
         Controller.ads = standIns.Ads;
         Controller.arenaRewardPlacement = RewardPlacement;
+        Controller.unlockNextArenaDelay = RewardPopupDelay;
         Controller.arenaCompletedPopup = GameScreens.Get(world, GameScreens.ArenaCompletedPopup);
         Controller.newArenaReachedPopup = GameScreens.Get(world, GameScreens.NewArenaPopup);
         model.ScriptableControllers.Add(Toast);

@@ -13,12 +13,14 @@ namespace Sprintfield.Game.Content;
 /// Plays the race unattended, through the pointer as a person would: on the before-game menu it waits a moment and
 /// taps (first saving the name the account popup offers, when it is up); during the race it holds the finger down and
 /// swipes to hold the line of the bridges over the gaps, which every segment leaves clear; on the win menu it presses
-/// continue; to the rate-us popup it says not now, an arena's reward it claims, the new arena's coins it collects and
+/// continue (after the reward's popup when the win completed the arena); to the rate-us popup it says not now, an arena's reward it claims, the new arena's coins it collects and
 /// the shop tutorial it acknowledges. A tap that changed nothing is repeated after a while.
 /// </summary>
 public sealed class RaceAutoplay(World world) : IInputSource
 {
     private const float MenuWait = 2.2f;
+    // A win that completes the arena is followed by the reward's popup once the bar has filled; a person waits for it.
+    private const float CompletedArenaWait = 2.5f;
     private const float RetryAfter = 3f;
     private const int TapFrames = 3;
     private const float LookAhead = 12f;
@@ -89,7 +91,8 @@ public sealed class RaceAutoplay(World world) : IInputSource
         }
         if (menuName == GameScreens.WinMenu)
         {
-            if (waited >= 1 && canRetry && ButtonCentre(menu, RaceMenus.ContinueButton) is { } button) Tap(button, now, frame);
+            var wait = stage is StageController { allArenasModel.IsCurrentArenaCompleted: true } ? CompletedArenaWait : 1;
+            if (waited >= wait && canRetry && ButtonCentre(menu, RaceMenus.ContinueButton) is { } button) Tap(button, now, frame);
             return;
         }
         if (menuName == GameScreens.BeforeGameMenu)

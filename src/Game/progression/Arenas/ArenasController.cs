@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kelto;
 using Kelto.Advertising;
 using Kelto.UI;
@@ -85,6 +86,8 @@ public sealed class ArenasController : ScriptableController, IMessageHandler
     {
         if (!Arenas.IsCurrentArenaCompleted) return;
         Arenas.SetCurrentArena(Arenas.NextArenaIndex, gameStateManager);
+        var arena = Arenas.CurrentArena;
+        DebugLog.Log(LogTag.Gameplay, string.Format(CultureInfo.InvariantCulture, "Moved on to the arena {0} ({1} reached, {2} rivals)", arena.Name, GameState.Instance?.ArenasReachedIndex, arena.NpcCountPerArena));
         GlobalMessagesHub.Instance.Dispatch(new RequestShowUIMessage(newArenaReachedPopup, null));
     }
 
@@ -94,6 +97,7 @@ public sealed class ArenasController : ScriptableController, IMessageHandler
         Arenas.LastTrophiesCollectedInCurrentArena = Arenas.TrophiesCollectedInCurrentArena;
         CountFinish(runnerRankModel!.PlayerRank);
         if (!Arenas.IsCurrentArenaCompleted) return;
+        DebugLog.Log(LogTag.Gameplay, string.Format(CultureInfo.InvariantCulture, "The arena {0} is completed with {1} trophies", Arenas.CurrentArena.Name, Arenas.TrophiesCollectedInCurrentArena));
         GlobalMessagesHub.Instance.Dispatch(new RequestDisableInputMessage());
         arenaRewardToClaim = Arenas.CurrentArenaReward is { IsUnlocked: false } reward ? reward : null;
         CoroutineUtils.DelaySeconds(GameController.Instance, onArenaCompleted!, unlockNextArenaDelay);
