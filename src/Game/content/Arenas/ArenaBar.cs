@@ -2,6 +2,7 @@ using System.Numerics;
 using Kelto;
 using Kelto.Animation.Tween;
 using Kelto.UI;
+using Kelto.UI.Messages;
 using Kelto.Utils;
 using Product;
 using Sprintfield.Engine;
@@ -42,6 +43,8 @@ public static class ArenaBar
         var plate = UiKit.Box(BarName, area.Transform, new Vector2(0.5f, 1), new Vector2(0, -500), new Vector2(940, 236));
         UiKit.Panel(plate, UiKit.Glass, UiKit.PanelRadius).RaycastTarget = false;
         ScreenTemplate.SlideIn(plate, ScreenEdge.Top);
+        // The switch to a new arena comes after the menu has come in, with its popup: that popup closing shows the new arena.
+        plate.GetComponent<UIController>()!.refreshMessages = [new RootUIHiddenMessagePredicate()];
         var node = OwnCauses(plate);
         Picture(node, plate, "Arena Picture", new Vector2(30, -24), new Vector2(210, 140), AllArenasModel.SpriteValues.CurrentArenaBigIcon, arenas);
         Text(node, plate, "Arena Name", new Vector2(270, -18), new Vector2(490, 72), 58, Color.White, arenas, AllArenasModel.StringValues.CurrentArenaName);

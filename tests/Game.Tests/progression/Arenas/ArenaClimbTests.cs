@@ -59,6 +59,7 @@ public sealed class ArenaClimbTests
         PressOnTopPopup(screens, NewArenaPopup.CollectButton);
         game.Frames(Settle);
         Assert.Equal(coins + (uint)arenas.NewArenaCoinsReward, state.Coins);
+        Assert.Equal("Canyon", ComponentUtils.FindChildComponent<Label>(screens.CurrentMenu!.SceneObject, "Arena Name", includeInactive: false)!.Text);
         Assert.True(game.StartStage(), "the next race starts");
     }
 
