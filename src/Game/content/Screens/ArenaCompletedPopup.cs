@@ -23,9 +23,7 @@ public static class ArenaCompletedPopup
     {
         var (popup, panel) = ScreenTemplate.Popup(world, GameScreens.ArenaCompletedPopup, new Vector2(900, 1280));
         ScreenTemplate.Title(panel, "Arena complete!");
-        var picture = UiKit.Box("Arena Picture", panel.Transform, new Vector2(0.5f, 1), new Vector2(0, -210), new Vector2(360, 240));
-        UiKit.Panel(picture, Color.White, 0).RaycastTarget = false;
-        UiKit.Text(UiKit.Row("Arena Name", panel.Transform, 470, 90, 60), "", UiKit.BodySize + 8, UiKit.Ink);
+        ArenaPopupKit.Header(panel);
 
         var item = Reward(panel, ItemReward);
         var icon = UiKit.Box("Reward Icon", item.Transform, new Vector2(0.5f, 1), new Vector2(0, 0), new Vector2(180, 120));
@@ -45,9 +43,7 @@ public static class ArenaCompletedPopup
     public static void Bind(World world, AllArenasModel arenas)
     {
         var popup = GameScreens.Get(world, GameScreens.ArenaCompletedPopup);
-        var panel = ScreenTemplate.Find<UIController>(popup, "Panel").SceneObject;
-        UiKit.BindPicture(panel, ScreenTemplate.Find<Image>(popup, "Arena Picture"), arenas, (int)AllArenasModel.SpriteValues.CurrentArenaBigIcon);
-        UiKit.Bind(panel, ScreenTemplate.Find<Label>(popup, "Arena Name"), arenas, (int)AllArenasModel.StringValues.CurrentArenaName);
+        ArenaPopupKit.BindHeader(popup, arenas);
 
         var item = ScreenTemplate.Find<UIController>(popup, ItemReward).SceneObject;
         var ownsNot = item.AddComponent<DrawIfOwnsCurrentArenaReward>();
@@ -58,14 +54,7 @@ public static class ArenaCompletedPopup
 
         var coins = ScreenTemplate.Find<UIController>(popup, CoinsReward).SceneObject;
         coins.AddComponent<DrawIfOwnsCurrentArenaReward>().allArenasModel = arenas;
-        var amount = coins.AddComponent<ConcatenatorStringModelComponent>();
-        amount.textParts =
-        [
-            new ConcatenatedItem { text = "+" },
-            new ConcatenatedItem { stringModel = arenas, index = (int)AllArenasModel.StringValues.ItemOwnedCoinsReward },
-            new ConcatenatedItem { text = " coins" },
-        ];
-        UiKit.Bind(coins, ScreenTemplate.Find<Label>(popup, "Reward Coins"), amount, 0);
+        ArenaPopupKit.BindCoins(coins, ScreenTemplate.Find<Label>(popup, "Reward Coins"), arenas, AllArenasModel.StringValues.ItemOwnedCoinsReward);
     }
 
     // Below the arena's name: one of the two rewards shows, as its draw condition decides.

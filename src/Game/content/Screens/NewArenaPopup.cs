@@ -18,9 +18,7 @@ public static class NewArenaPopup
     {
         var (popup, panel) = ScreenTemplate.Popup(world, GameScreens.NewArenaPopup, new Vector2(900, 1080));
         ScreenTemplate.Title(panel, "New arena!");
-        var picture = UiKit.Box("Arena Picture", panel.Transform, new Vector2(0.5f, 1), new Vector2(0, -210), new Vector2(360, 240));
-        UiKit.Panel(picture, Color.White, 0).RaycastTarget = false;
-        UiKit.Text(UiKit.Row("Arena Name", panel.Transform, 470, 90, 60), "", UiKit.BodySize + 8, UiKit.Ink);
+        ArenaPopupKit.Header(panel);
         UiKit.Text(UiKit.Row("Arena Coins", panel.Transform, 580, 110, 60), "", UiKit.TitleSize, UiKit.Sun);
         ScreenTemplate.FooterButton(panel, CollectButton, 0, 520, UiKit.Sun, "COLLECT", ScreenTemplate.Close(popup));
         return popup;
@@ -29,16 +27,7 @@ public static class NewArenaPopup
     public static void Bind(World world, AllArenasModel arenas)
     {
         var popup = GameScreens.Get(world, GameScreens.NewArenaPopup);
-        var panel = ScreenTemplate.Find<UIController>(popup, "Panel").SceneObject;
-        UiKit.BindPicture(panel, ScreenTemplate.Find<Image>(popup, "Arena Picture"), arenas, (int)AllArenasModel.SpriteValues.CurrentArenaBigIcon);
-        UiKit.Bind(panel, ScreenTemplate.Find<Label>(popup, "Arena Name"), arenas, (int)AllArenasModel.StringValues.CurrentArenaName);
-        var coins = ScreenTemplate.Find<Label>(popup, "Arena Coins").SceneObject.AddComponent<ConcatenatorStringModelComponent>();
-        coins.textParts =
-        [
-            new ConcatenatedItem { text = "+" },
-            new ConcatenatedItem { stringModel = arenas, index = (int)AllArenasModel.StringValues.NewArenaCoinsReward },
-            new ConcatenatedItem { text = " coins" },
-        ];
-        UiKit.Bind(panel, ScreenTemplate.Find<Label>(popup, "Arena Coins"), coins, 0);
+        var panel = ArenaPopupKit.BindHeader(popup, arenas);
+        ArenaPopupKit.BindCoins(panel, ScreenTemplate.Find<Label>(popup, "Arena Coins"), arenas, AllArenasModel.StringValues.NewArenaCoinsReward);
     }
 }
