@@ -14,8 +14,8 @@ namespace Sprintfield.Engine;
 ///
 /// Order of one frame (<see cref="RunFrame"/>):
 ///  1. clocks advance, the audio sources' playback clocks with them (real time); background scene loads advance;
-///  2. input is polled, and the UI event system hands the pointer and the keyboard to the UI, hit-testing the
-///     UI as the last frame drew it;
+///  2. input is polled, the input capture takes what it wants of it, and the UI event system hands the pointer and
+///     the keyboard to the UI, hit-testing the UI as the last frame drew it;
 ///  3. physics steps of <see cref="GameTime.FixedDeltaTime"/> scaled seconds, as many as the accumulated
 ///     scaled time holds (at most <see cref="MaxPhysicsStepsPerFrame"/>); each step: pending first-frame
 ///     callbacks, physics-step callbacks in creation order, the physics world's step with its contact and
@@ -77,6 +77,9 @@ public sealed class World : IDisposable
     /// <summary>Where HTTP requests go: the host lends the device's network, and the game may put a stand-in in front.</summary>
     public Network Network { get; set; } = Network.None;
     public IInputSource? InputSource { get; set; }
+
+    /// <summary>Something over the whole screen that sees the input first each frame and may take it from the rest.</summary>
+    public IInputCapture? InputCapture { get; set; }
     public PhysicsWorld Physics { get; }
     public AudioSystem Audio { get; } = new();
 
@@ -130,6 +133,7 @@ public sealed class World : IDisposable
 
         Input.BeginFrame();
         InputSource?.Poll(Input, Time);
+        InputCapture?.Capture(Input);
         Ui.DispatchInput();
 
         RunPhysicsSteps();

@@ -46,6 +46,8 @@ public sealed class Sdks : IDisposable
     public TelemetryChannel AnalyticsTelemetry { get; }
     public IPublisherSdk Publisher { get; }
     public IAdMediationSdk AdMediation { get; }
+    /// <summary>The platform's advertising id, which this machine does not have.</summary>
+    public IAdvertisingIdService AdvertisingId { get; } = new LocalAdvertisingIdService();
     public IAttributionSdk Attribution { get; }
     public IEventAnalyticsSdk EventAnalytics { get; }
     /// <summary>The platform's haptics: telemetry and a flash at the window's edge.</summary>
@@ -72,6 +74,8 @@ public sealed class Sdks : IDisposable
         pump.AddComponent<SdksPump>().sdks = sdks;
         pump.SetActive(true);
         HapticsMarker.Place(world.Scenes.Persistent, sdks.localHaptics);
+        BannerStrip.Place(world, sdks.ads);
+        AdOverlay.Place(world, sdks.ads);
         if (sdks.Settings.OpenLinks)
         {
             world.Links.Opener = new SystemLinkOpener(world.Log);

@@ -20,12 +20,14 @@ internal class HeadlessGame : IDisposable
 
     /// <param name="standIns">The text of <c>stand-ins.json</c>; <paramref name="offline"/> writes one that says offline.</param>
     /// <param name="network">The device's network the host would lend; none by default.</param>
+    /// <param name="remoteConfig">The text of <c>remote-config.json</c>, the publisher's remote values.</param>
     /// <param name="developerTools">As the host's --dev flag: the developers' cheats are placed.</param>
-    public HeadlessGame(bool offline = false, int seed = 1, string? standIns = null, Network? network = null, bool developerTools = false)
+    public HeadlessGame(bool offline = false, int seed = 1, string? standIns = null, Network? network = null, string? remoteConfig = null, bool developerTools = false)
     {
         ResetStatics();
         if (offline) standIns = "{\"offline\": true}";
         if (standIns is not null) File.WriteAllText(Path.Combine(data, "stand-ins.json"), standIns);
+        if (remoteConfig is not null) File.WriteAllText(Path.Combine(data, "remote-config.json"), remoteConfig);
         log.MessageLogged += (text, _, type) => Lines.Add((type, text));
         var folders = new DataFolders(data);
         folders.EnsureCreated();

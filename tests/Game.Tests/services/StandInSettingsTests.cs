@@ -92,6 +92,43 @@ public sealed class StandInSettingsTests : IDisposable
         Assert.Equal(NetworkMode.Probe, settings.Network);
     }
 
+    [Fact]
+    public void The_ad_simulator_s_entries_are_read_from_the_file()
+    {
+        File.WriteAllText(FilePath, """
+            { "adLoadDelay": 2, "interstitialLoadDelay": 0.5, "rewardedVideoDuration": 3, "rewardTiming": "afterClose",
+              "rewardedVideoFillRate": 0.25, "interstitialFillRate": 0, "cappedPlacements": ["Shop", "Gift"],
+              "reportedPlacement": "Elsewhere", "dpi": 320 }
+            """);
+
+        var settings = StandInSettings.Load(FilePath);
+
+        Assert.Equal((null, 0.5f, null), (settings.RewardedVideoLoadDelay, settings.InterstitialLoadDelay, settings.BannerLoadDelay));
+        Assert.Equal((3f, AdRewardTiming.AfterClose), (settings.RewardedVideoDuration, settings.RewardTiming));
+        Assert.Equal((0.25f, 0f, 1f), (settings.RewardedVideoFillRate, settings.InterstitialFillRate, settings.BannerFillRate));
+        Assert.Equal(["Shop", "Gift"], settings.CappedPlacements);
+        Assert.Equal(("Elsewhere", 320f), (settings.ReportedPlacement, settings.Dpi));
+        Assert.DoesNotContain(fixture.World.Lines, line => line.Type == LogType.Warning);
+    }
+
+    [Theory]
+    [InlineData("""{ "rewardTiming": "soon" }""", "rewardTiming is 'soon', not onCompletion, afterClose, late or never; using onCompletion")]
+    [InlineData("""{ "bannerFillRate": 1.5 }""", "bannerFillRate must be a number from 0 to 1")]
+    [InlineData("""{ "cappedPlacements": "Shop" }""", "cappedPlacements must be a list of placement names")]
+    [InlineData("""{ "cappedPlacements": ["Shop", 3] }""", "cappedPlacements must be a list of placement names")]
+    [InlineData("""{ "dpi": 0 }""", "dpi must be a number of dots per inch above 0")]
+    public void An_unusable_ad_entry_is_named_in_a_warning_and_keeps_its_default(string contents, string warning)
+    {
+        File.WriteAllText(FilePath, contents);
+        var defaults = new StandInSettings();
+
+        var settings = StandInSettings.Load(FilePath);
+
+        Assert.Equal((defaults.RewardTiming, defaults.BannerFillRate, defaults.Dpi), (settings.RewardTiming, settings.BannerFillRate, settings.Dpi));
+        Assert.Empty(settings.CappedPlacements);
+        Assert.Contains(fixture.World.Lines, line => line.Type == LogType.Warning && line.Text.Contains(warning, StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("adsAnalyticsAppKey", "", "is not set")]
     [InlineData("adsAnalyticsAppKey", "85460dCD", "is set, 8 hexadecimal digits as expected")]

@@ -6,6 +6,7 @@ using Product;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Input;
 using Sprintfield.Engine.UI;
+using Sprintfield.Game.Services.Local;
 
 namespace Sprintfield.Game.Content;
 
@@ -13,8 +14,9 @@ namespace Sprintfield.Game.Content;
 /// Plays the race unattended, through the pointer as a person would: on the before-game menu it waits a moment and
 /// taps (first saving the name the account popup offers, when it is up); during the race it holds the finger down and
 /// swipes to hold the line of the bridges over the gaps, which every segment leaves clear; on the win menu it presses
-/// continue (after the reward's popup when the win completed the arena); to the rate-us popup it says not now, an arena's reward it claims, the new arena's coins it collects and
-/// the shop tutorial it acknowledges. A tap that changed nothing is repeated after a while.
+/// continue (after the reward's popup when the win completed the arena); to the rate-us popup it says not now, an
+/// arena's reward it claims, the new arena's coins it collects and the shop tutorial it acknowledges; an ad that covers
+/// the window it watches until it may be closed, and closes it. A tap that changed nothing is repeated after a while.
 /// </summary>
 public sealed class RaceAutoplay(World world) : IInputSource
 {
@@ -38,6 +40,7 @@ public sealed class RaceAutoplay(World world) : IInputSource
         (GameScreens.ShopTutorialPopup, ShopTutorialPopup.OkButton),
     ];
 
+    private AdOverlay? adOverlay;
     private PlayerController? player;
     private StageControllerBase? stage;
     private UIStackModel? screens;
@@ -64,12 +67,14 @@ public sealed class RaceAutoplay(World world) : IInputSource
         }
         else if (Refresh() && screens!.CurrentMenu is { } current)
         {
+            var top = screens.GetTopPopup();
+            // A screen that came or went answers the last tap: the next one need not wait for a retry.
+            if (current != menu || top != popup) lastTapAt = float.NegativeInfinity;
             if (current != menu)
             {
                 menu = current;
                 menuSince = now;
             }
-            var top = screens.GetTopPopup();
             if (top != popup)
             {
                 popup = top;
@@ -84,22 +89,29 @@ public sealed class RaceAutoplay(World world) : IInputSource
     {
         var waited = now - menuSince;
         var canRetry = now - lastTapAt >= RetryAfter;
+        if (adOverlay!.IsUp)
+        {
+            if (canRetry && ShownButtonCentre(adOverlay.SceneObject, AdOverlay.CloseButtonName) is { } close) Tap(close, now, frame);
+            return;
+        }
         if (popup is not null && Answer(popup.Name) is { } answer)
         {
-            if (now - popupSince >= 1 && canRetry && ButtonCentre(popup, answer) is { } button) Tap(button, now, frame);
+            if (now - popupSince >= 1 && canRetry && ShownButtonCentre(popup.SceneObject, answer) is { } button) Tap(button, now, frame);
             return;
         }
         if (menuName == GameScreens.WinMenu)
         {
             var wait = stage is StageController { allArenasModel.IsCurrentArenaCompleted: true } ? CompletedArenaWait : 1;
-            if (waited >= wait && canRetry && ButtonCentre(menu, RaceMenus.ContinueButton) is { } button) Tap(button, now, frame);
+            if (waited >= wait && canRetry && menu is not null
+                && (ShownButtonCentre(menu.SceneObject, RaceMenus.ContinueButton) ?? ShownButtonCentre(menu.SceneObject, RaceMenus.ContinueWithInterstitialButton)) is { } button)
+                Tap(button, now, frame);
             return;
         }
         if (menuName == GameScreens.BeforeGameMenu)
         {
             if (screens!.GetTopPopup() is { Name: GameScreens.AccountPopup } account)
             {
-                if (waited >= MenuWait && canRetry && ButtonCentre(account, AccountPopup.SaveButton) is { } save) Tap(save, now, frame);
+                if (waited >= MenuWait && canRetry && ShownButtonCentre(account.SceneObject, AccountPopup.SaveButton) is { } save) Tap(save, now, frame);
                 return;
             }
             if (waited >= MenuWait && canRetry && !stage!.IsStartRequested && !screens!.IsAnyPopupShown)
@@ -158,9 +170,14 @@ public sealed class RaceAutoplay(World world) : IInputSource
         position.X += Math.Clamp(missing / player.turnSensitivity * width, -width / 2f, width / 2f);
     }
 
-    private static Vector2? ButtonCentre(MenuController? screen, string name)
+    /// <summary>Where the button of that name is on the screen, while nothing above it hides it.</summary>
+    private static Vector2? ShownButtonCentre(SceneObject screen, string name)
     {
-        if (screen is null || ComponentUtils.FindChildComponent<Button>(screen.SceneObject, name, includeInactive: false) is not { } button) return null;
+        if (ComponentUtils.FindChildComponent<Button>(screen, name, includeInactive: false) is not { } button) return null;
+        for (var t = button.Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<CanvasGroup>() is { Alpha: <= 0 }) return null;
+        }
         var canvas = button.GetComponentInParent<Canvas>()?.RootCanvas;
         var rect = ((RectTransform)button.Transform).CanvasRect;
         return rect.Center * (canvas?.ScaleFactor ?? 1);
@@ -172,6 +189,7 @@ public sealed class RaceAutoplay(World world) : IInputSource
         if (player is null || player.IsDestroyed) player = world.FindFirst<PlayerController>();
         if (stage is null || stage.IsDestroyed) stage = world.FindFirst<StageControllerBase>();
         if (screens is null || screens.IsDestroyed) screens = world.FindFirst<UIStackModel>();
-        return player?.runner is not null && stage is not null && screens is not null;
+        adOverlay ??= world.FindFirst<AdOverlay>();
+        return player?.runner is not null && stage is not null && screens is not null && adOverlay is not null;
     }
 }

@@ -19,6 +19,7 @@ public sealed class RaceTelemetryTests
     [
         """analytics GameAnalytics.SetCustomId {"userId":"########"}""",
         """analytics GameAnalytics.Initialize {}""",
+        """analytics GameAnalytics.EventInterstitial {"action":"Loaded","adNetwork":"LocalMediation","placement":"DefaultInterstitial"}""",
         """analytics GameAnalytics.SetDimension {"index":2,"dimension":"Test00"}""",
         """publisher TrackEvent {"name":"Test","value1":"Test00","value2":"","value3":""}""",
         """social LogAppEvent {"name":"Test","valueToSum":null,"parameters":{"fb_content_id":"Test00"}}""",
