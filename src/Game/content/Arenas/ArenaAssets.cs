@@ -56,6 +56,8 @@ public sealed class ArenaAssets
         Controller.arenaCompletedPopup = GameScreens.Get(world, GameScreens.ArenaCompletedPopup);
         Controller.newArenaReachedPopup = GameScreens.Get(world, GameScreens.NewArenaPopup);
         model.ScriptableControllers.Add(Toast);
+        var videos = standIns.RewardedVideos;
+        videos.rewardedVideoMessages = [.. videos.rewardedVideoMessages, new RequestShowRewardedVideoForArenaRewardMessagePredicate()];
 
         ArenaCompletedPopup.Bind(world, arenas);
         NewArenaPopup.Bind(world, arenas);

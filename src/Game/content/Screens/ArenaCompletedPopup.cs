@@ -8,8 +8,8 @@ namespace Sprintfield.Game.Content;
 
 /// <summary>
 /// Offered once an arena's goal is reached: the arena's picture and name, its reward (the item, or its coins when the
-/// player owns the item already) for a video, claimed with one button or turned down with the other. The claim
-/// button asks for the reward straight away until the rewarded-video flow is in to play the video first.
+/// player owns the item already) for a video, claimed with one button or turned down with the other. Claiming
+/// closes the popup and plays the video; the reward is paid once the video has rewarded.
 /// <see cref="Bind"/> gives it the ladder.
 /// </summary>
 public static class ArenaCompletedPopup
@@ -34,7 +34,8 @@ public static class ArenaCompletedPopup
 
         ScreenTemplate.Body(panel, "Watch a video to claim it.", 790, 70);
         var claim = UiKit.PillButton(ClaimButton, panel.Transform, new Vector2(0.5f, 0), new Vector2(0, 250), 560, UiKit.Sun, "CLAIM", Color.White);
-        claim.SceneObject.AddComponent<ButtonClickView>()._clickedMessages = [new RequestClaimArenaRewardMessageGenerator(), ScreenTemplate.Close(popup)];
+        claim.SceneObject.AddComponent<ButtonClickView>()._clickedMessages =
+            [new RequestShowRewardedVideoForArenaRewardMessageGenerator { placement = ArenaAssets.RewardPlacement }, ScreenTemplate.Close(popup)];
         ScreenTemplate.FooterButton(panel, NoThanksButton, 0, 400, UiKit.InkSoft, "NO THANKS", ScreenTemplate.Close(popup));
         return popup;
     }

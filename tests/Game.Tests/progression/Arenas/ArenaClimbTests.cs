@@ -5,13 +5,14 @@ using Module.Stages;
 using Product;
 using Sprintfield.Engine.UI;
 using Sprintfield.Game.Content;
+using Sprintfield.Game.Services.Local;
 using Sprintfield.Game.Tests.Race;
 
 namespace Sprintfield.Game.Tests.Progression.Arenas;
 
 /// <summary>
 /// The whole game, one win short of the first arena's goal: the win completes it, the reward's popup comes over the
-/// win menu and dresses the runner, and the next race is the next arena's, announced by its popup, with its rivals and
+/// win menu and, once its video has rewarded, dresses the runner, and the next race is the next arena's, announced by its popup, with its rivals and
 /// its look; closing that popup pays its coins.
 /// </summary>
 public sealed class ArenaClimbTests
@@ -42,6 +43,8 @@ public sealed class ArenaClimbTests
 
         PressOnTopPopup(screens, ArenaCompletedPopup.ClaimButton);
         game.Frames(Settle);
+        Assert.False(reward.IsUnlocked, "not before the video has rewarded");
+        WatchTheVideo(game);
         Assert.True(reward.IsUnlocked);
         Assert.True(reward.IsEquipped);
         Assert.Equal("Harbour", arenas.CurrentArena.Name);
@@ -61,6 +64,18 @@ public sealed class ArenaClimbTests
         Assert.Equal(coins + (uint)arenas.NewArenaCoinsReward, state.Coins);
         Assert.Equal("Canyon", ComponentUtils.FindChildComponent<Label>(screens.CurrentMenu!.SceneObject, "Arena Name", includeInactive: false)!.Text);
         Assert.True(game.StartStage(), "the next race starts");
+    }
+
+    // Waits for the video's close button, which comes once it has rewarded, and taps it.
+    private static void WatchTheVideo(RaceGame game)
+    {
+        var overlay = game.World.FindFirst<AdOverlay>()!;
+        Assert.True(overlay.IsUp, "the video plays");
+        var close = ComponentUtils.FindChildComponent<Button>(overlay.SceneObject, AdOverlay.CloseButtonName, includeInactive: true)!;
+        Assert.True(game.RunUntil(() => close.GetComponent<CanvasGroup>()!.Alpha > 0, 60 * 60), "the video can be closed");
+        game.Tap(((RectTransform)close.Transform).CanvasRect.Center * overlay.GetComponent<Canvas>()!.ScaleFactor);
+        Assert.True(game.RunUntil(() => !overlay.IsUp, 30), "the video closes");
+        game.Frames(Settle);
     }
 
     private static void PressOnTopPopup(UIStackModel screens, string buttonName) =>
