@@ -3,6 +3,7 @@ using Kelto.UI;
 using Kelto.Utils;
 using Module.Stages;
 using Product;
+using Sprintfield.Engine;
 using Sprintfield.Engine.UI;
 using Sprintfield.Game.Content;
 using Sprintfield.Game.Services.Local;
@@ -56,7 +57,8 @@ public sealed class ArenaClimbTests
         Assert.Equal("Canyon", arenas.CurrentArena.Name);
         Assert.Equal(arenas.CurrentArena.NpcCountPerArena, ((StageModel)game.Flow.model!).NpcCountInStage);
         Assert.Equal(11, arenas.CurrentArena.NpcCountPerArena);
-        Assert.Equal(arenas.CurrentArena.PaletteIndex, PaletteIndexInUse(game));
+        Assert.Equal(ArenaFog(game, arenas.CurrentArena), game.World.Scenes.ActiveScene.RenderSettings.FogColor);
+        Assert.NotEqual(ArenaFog(game, arenas.Arenas[0]), ArenaFog(game, arenas.CurrentArena));
 
         var coins = state.Coins;
         PressOnTopPopup(screens, NewArenaPopup.CollectButton);
@@ -81,9 +83,7 @@ public sealed class ArenaClimbTests
     private static void PressOnTopPopup(UIStackModel screens, string buttonName) =>
         ComponentUtils.FindChildComponent<Button>(screens.GetTopPopup()!.SceneObject, buttonName, includeInactive: false)!.Clicked.Invoke();
 
-    private static int PaletteIndexInUse(RaceGame game)
-    {
-        var palettes = game.World.FindFirst<StageController>()!.materialPaletteSettings!;
-        return palettes._palettes.IndexOf(palettes.CurrentPalette!);
-    }
+    // The arena's look as far as the fog tells it.
+    private static Color ArenaFog(RaceGame game, ArenaModel arena) =>
+        game.World.FindFirst<StageController>()!.materialPaletteSettings!.GetPalette(arena.PaletteIndex)!.fogColor;
 }
