@@ -132,11 +132,14 @@ public sealed class ArenasController : ScriptableController, IMessageHandler
             DebugLog.LogWarning("The arena reward " + owned.Name + " is owned already: paying coins instead");
             arenaRewardToClaim = null;
         }
+        if (arenaRewardToClaim is { } unknown && !AddToItsCollection(unknown))
+        {
+            // An item no collection lists would be owned nowhere: nothing is added, and the video pays the coins.
+            DebugLog.LogWarning("The arena reward " + unknown.Name + " is in no catalogue: paying coins instead");
+            arenaRewardToClaim = null;
+        }
         if (arenaRewardToClaim is { } item)
         {
-            if (allHatsModel!.IsInCatalogue(item)) allHatsModel.AddItem(item.Id);
-            else if (allSkinsModel!.IsInCatalogue(item)) allSkinsModel.AddItem(item.Id);
-            else allAccessoriesModel!.AddItem(item.Id);
             item.Unlock();
             item.Equip();
         }
@@ -146,6 +149,15 @@ public sealed class ArenasController : ScriptableController, IMessageHandler
             GlobalMessagesHub.Instance.Dispatch(ArenaCompletedCoinsRewardedMessage.Instance);
         }
         arenaRewardToClaim = null;
+    }
+
+    private bool AddToItsCollection(IItemModel item)
+    {
+        if (allHatsModel!.IsInCatalogue(item)) allHatsModel.AddItem(item.Id);
+        else if (allSkinsModel!.IsInCatalogue(item)) allSkinsModel.AddItem(item.Id);
+        else if (allAccessoriesModel!.IsInCatalogue(item)) allAccessoriesModel.AddItem(item.Id);
+        else return false;
+        return true;
     }
 
     private void PayNewArenaCoins() => currencyController!.EarnCoins(Arenas.NewArenaCoinsReward, ItemType.Arena, "NewArena");

@@ -72,16 +72,19 @@ public sealed class ArenaCompletionTests : IDisposable
         BeforeTheFinish,
         SinceTheFinish,
         NothingToClaim,
+        InNoCatalogue,
     }
 
     [Theory]
     [InlineData(Owned.BeforeTheFinish)]
     [InlineData(Owned.SinceTheFinish)]
     [InlineData(Owned.NothingToClaim)]
+    [InlineData(Owned.InNoCatalogue)]
     public void Without_an_item_to_give_the_claim_pays_the_owned_reward_coins_and_says_so(Owned owned)
     {
         rig.State.Coins = 10;
         if (owned == Owned.BeforeTheFinish) Own();
+        if (owned == Owned.InNoCatalogue) rig.Hats.items.Clear();
         OneTrophyShort();
         if (owned != Owned.NothingToClaim) rig.Finish(1);
         if (owned == Owned.SinceTheFinish) Own();
@@ -90,7 +93,9 @@ public sealed class ArenaCompletionTests : IDisposable
 
         Assert.Equal(50, rig.Wallet.TotalCoins);
         Assert.Equal(["hub:ArenaCompletedCoinsRewardedMessage"], rig.Journal.Where(line => line.Contains("Coins")));
-        Assert.Equal(owned == Owned.NothingToClaim ? [] : [7u], rig.State.OwnedHatsIds);
+        Assert.Equal(owned is Owned.NothingToClaim or Owned.InNoCatalogue ? [] : [7u], rig.State.OwnedHatsIds);
+        Assert.Empty(rig.State.OwnedSkinsIds.Concat(rig.State.OwnedAccessoriesIds));
+        Assert.Equal(owned is Owned.BeforeTheFinish or Owned.SinceTheFinish, rig.Reward.IsUnlocked);
         // Saves come at most once a second.
         rig.RunFor(1.5);
         Assert.Equal(50u, rig.OnDisk.Coins);
