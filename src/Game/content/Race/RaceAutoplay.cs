@@ -41,6 +41,7 @@ public sealed class RaceAutoplay(World world) : IInputSource
     ];
 
     private AdOverlay? adOverlay;
+    private bool adWasUp;
     private PlayerController? player;
     private StageControllerBase? stage;
     private UIStackModel? screens;
@@ -68,8 +69,9 @@ public sealed class RaceAutoplay(World world) : IInputSource
         else if (Refresh() && screens!.CurrentMenu is { } current)
         {
             var top = screens.GetTopPopup();
-            // A screen that came or went answers the last tap: the next one need not wait for a retry.
-            if (current != menu || top != popup) lastTapAt = float.NegativeInfinity;
+            // An ad or a popup it answered has gone: that tap did its work, and the next need not wait for a retry.
+            if ((adWasUp && !adOverlay!.IsUp) || (top != popup && popup is not null && Answer(popup.Name) is not null)) lastTapAt = float.NegativeInfinity;
+            adWasUp = adOverlay!.IsUp;
             if (current != menu)
             {
                 menu = current;
