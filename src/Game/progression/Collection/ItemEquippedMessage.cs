@@ -1,9 +1,9 @@
-namespace Product;
+namespace Modules.Collection;
 
 /// <summary>An item was put on.</summary>
 public sealed class ItemEquippedMessage(IItemModel itemModel)
 {
-    public IItemModel ItemModel { get; } = itemModel;
+    public IItemModel itemModel = itemModel;
 
-    public override string ToString() => nameof(ItemEquippedMessage) + "(" + ItemModel.Name + ")";
+    public override string ToString() => nameof(ItemEquippedMessage) + "(" + itemModel.Name + ")";
 }
