@@ -8,9 +8,7 @@ using Sprintfield.Engine;
 using Sprintfield.Engine.Platform;
 using Sprintfield.Engine.UI;
 using Sprintfield.Game.Content;
-using Sprintfield.Game.Services;
 using Sprintfield.Game.Tests.Core;
-using Sprintfield.Game.Tests.Services;
 using Sprintfield.Testing;
 
 namespace Sprintfield.Game.Tests.UI;
@@ -21,7 +19,6 @@ public sealed class GameScreensTests : IDisposable
 {
     private readonly CoreTestWorld test;
     private readonly CanvasFixture.ManualInput input = new();
-    private readonly StandInFixture standIns = new();
 
     public GameScreensTests()
     {
@@ -33,9 +30,7 @@ public sealed class GameScreensTests : IDisposable
         // The account popup lists the flags and reads the account: the models the game gives it.
         _ = new IdentityAssets(test.World, new GameModel());
         // The shop and its confirmation popup show the catalogue on the collections.
-        var shop = new ShopAssets(test.World, new GameModel(), new StandIns(standIns.Sdks), new RunnerLook(), Color.White);
-        // As its controller does when the game wakes.
-        shop.SelectedCatalogue.Model = shop.Hats.catalogueModel;
+        ShopForScreens.Install(test.World);
         test.World.Scenes.Register("Screens", scene => GameCanvas.Build(scene));
         test.World.Scenes.LoadScene("Screens");
         GlobalMessagesHub.Instance.Dispatch(new SceneLoadedMessage("Screens"));
@@ -48,7 +43,6 @@ public sealed class GameScreensTests : IDisposable
     public void Dispose()
     {
         test.Dispose();
-        standIns.Dispose();
         CoreStatics.Reset();
         CanvasSize.ResetForTests();
     }

@@ -19,7 +19,7 @@ internal static class ShopConfirmationPopup
     public static MenuController Build(World world)
     {
         var shop = ShopAssets.Of(world);
-        var (popup, panel) = ScreenTemplate.Popup(world, GameScreens.ShopConfirmationPopup, new Vector2(860, 1000));
+        var (popup, panel) = ScreenTemplate.Popup(world, GameScreens.ShopConfirmationPopup, new Vector2(860, 900));
         var item = popup.SceneObject.AddComponent<ShopItemModelProxyView>();
         item.defaultItemModel = shop.Hats.catalogueModel!.ItemsCategories[0].GetItemAt(0);
         popup.refreshMessages = [new RequestSetShopConfirmationPopupItemMessagePredicate()];

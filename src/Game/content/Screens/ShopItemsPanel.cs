@@ -26,10 +26,13 @@ internal static class ShopItemsPanel
     public const string VideoPlacement = "ShopItem";
 
     private const int Columns = 3;
-    private static readonly Vector2 CellSize = new(300, 330);
-    private static readonly Vector2 CellSpacing = new(30, 24);
+    private static readonly Vector2 CellSize = new(300, 360);
+    private static readonly Vector2 CellSpacing = new(30, 20);
     private const float TitleHeight = 70;
     private const float StatusSize = 38;
+    // Pale, so the gold coin of the price still shows on it.
+    private static readonly Color SelectedColor = Color.FromBytes(255, 226, 150);
+    private const float StatusHeight = 46;
 
     /// <summary>The page template of one catalogue; <paramref name="defaultItem"/> is what a cell shows before it holds an item.</summary>
     public static SceneObject Build(World world, ShopAssets shop, IItemModel defaultItem, string name)
@@ -78,7 +81,7 @@ internal static class ShopItemsPanel
         var cell = SceneObject.CreateUI(CellName, panel.Transform);
         cell.SetActive(false);
         UiKit.RectOf(cell).SizeDelta = CellSize;
-        UiKit.Panel(cell, UiKit.Paper, 36);
+        UiKit.Panel(cell, UiKit.Mist, 36);
         var item = cell.AddComponent<PoolableShopItemModel>();
         item.defaultItemModel = defaultItem;
         var preview = cell.AddComponent<RequestSetShopConfirmationPopupItemMessageGeneratorComponent>();
@@ -90,7 +93,7 @@ internal static class ShopItemsPanel
         ShopKit.Node(cell);
 
         var selected = UiKit.Fill("Selected", cell.Transform);
-        UiKit.Panel(selected, UiKit.Sun, 36).RaycastTarget = false;
+        UiKit.Panel(selected, SelectedColor, 36).RaycastTarget = false;
         Selected(selected, shop, item);
         ShopKit.Node(selected);
 
@@ -129,23 +132,22 @@ internal static class ShopItemsPanel
         return cell;
     }
 
-    // One line, centred, of whichever status applies: the layout closes up round the one shown.
+    // One line, centred, of the one status that applies: the four are exclusive, so they share the place.
     private static void Status(SceneObject cell, PoolableItemsPanelModel page, PoolableShopItemModel item)
     {
-        var row = UiKit.Row("Status", cell.Transform, 218, 46, 0);
-        var layout = row.AddComponent<HorizontalLayoutView>();
-        layout.childAlignment = Alignment.MiddleCenter;
-        layout.spacing = 10;
+        var row = UiKit.Row("Status", cell.Transform, 218, StatusHeight, 0);
         ShopKit.Node(row);
 
-        var price = Element(row, "Price", 200);
-        ShopKit.Coin(price.Transform, new Vector2(0, 0.5f), new Vector2(20, 0), 40);
-        var priceText = UiKit.Text(UiKit.Box("Amount", price.Transform, new Vector2(0, 0.5f), new Vector2(120, 0), new Vector2(150, 46)), "", StatusSize, UiKit.Ink);
+        var price = Element(row, "Price", 150);
+        ShopKit.Coin(price.Transform, new Vector2(0, 0.5f), new Vector2(0, 0), 40);
+        var priceText = UiKit.Text(UiKit.Box("Amount", price.Transform, new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(100, StatusHeight)), "", StatusSize, UiKit.Ink);
+        UiKit.RectOf(priceText.SceneObject).Pivot = new Vector2(0, 0.5f);
+        priceText.Alignment = Alignment.MiddleLeft;
         UiKit.Bind(price, priceText, item, (int)ShopItemsStringValuesEnum.Price);
         Locked(price, item);
         InCategory(price, page, ItemCategory.Coins);
 
-        var videos = Element(row, "Videos", 260);
+        var videos = Element(row, "Videos", 280);
         var watched = videos.AddComponent<ConcatenatorStringModelComponent>();
         watched.textParts =
         [
@@ -173,9 +175,8 @@ internal static class ShopItemsPanel
 
     private static SceneObject Element(SceneObject row, string name, float width)
     {
-        var element = UiKit.Box(name, row.Transform, new Vector2(0, 1), Vector2.Zero, new Vector2(width, 46));
+        var element = UiKit.Box(name, row.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, StatusHeight));
         ShopKit.Node(element);
-        element.AddComponent<LayoutElementView>().canvasGroup = element.GetComponent<CanvasGroup>();
         return element;
     }
 

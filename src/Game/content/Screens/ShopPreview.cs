@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kelto.UI;
+using Kelto.Utils;
 using Product;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Rendering;
@@ -49,18 +50,12 @@ internal static class ShopPreview
         camera.Background = Backdrop;
         camera.CullingMask = 1 << Layer;
         camera.TargetTexture = Texture.RenderTarget("Shop Preview", TexturePixels, TexturePixels);
-        OnLayer(stage, Layer);
+        ComponentUtils.SetLayerRecursively(stage, Layer);
 
         var image = UiKit.Panel(picture, Color.White, 0);
         image.Sprite = new Sprite(camera.TargetTexture);
         image.RaycastTarget = false;
         picture.AddComponent<GameObjectUIView>().objectsToEnableDisable = [lens];
         return runner;
-    }
-
-    private static void OnLayer(SceneObject obj, int layer)
-    {
-        obj.Layer = layer;
-        for (var i = 0; i < obj.Transform.ChildCount; i++) OnLayer(obj.Transform.GetChild(i).SceneObject, layer);
     }
 }

@@ -68,5 +68,7 @@ public sealed class ShopPlayerRunner : KeltoBehaviour
     {
         if (current is not null) SceneObject.Destroy(current);
         current = template is null ? null : ComponentUtils.InstantiatePrefab(template, hatParent, createActive: true);
+        // On the runner's layer, so a camera that sees only the runner sees what it wears.
+        if (current is not null) ComponentUtils.SetLayerRecursively(current, SceneObject.Layer);
     }
 }
