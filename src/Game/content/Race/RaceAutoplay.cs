@@ -13,12 +13,15 @@ namespace Sprintfield.Game.Content;
 /// Plays the race unattended, through the pointer as a person would: on the before-game menu it waits a moment and
 /// taps (first saving the name the account popup offers, when it is up); during the race it holds the finger down and
 /// swipes to hold the line of the bridges over the gaps, which every segment leaves clear; on the win menu it presses
-/// continue; to the rate-us popup it says not now. A tap that changed nothing is repeated after a while.
+/// continue; to the rate-us popup it says not now. When the shop button's badge shows, it goes shopping first
+/// (<see cref="ShopAutoplay"/>). A tap that changed nothing is repeated after a while.
 /// </summary>
 public sealed class RaceAutoplay(World world) : IInputSource
 {
     private const float MenuWait = 2.2f;
     private const float RetryAfter = 3f;
+    // Between the taps of a purchase; one that lands while a popup still slides in is simply made again.
+    private const float ShopStep = 0.6f;
     private const int TapFrames = 3;
     private const float LookAhead = 12f;
     private const float MaxHeading = 25f;
@@ -26,12 +29,14 @@ public sealed class RaceAutoplay(World world) : IInputSource
     // How far from the press point the finger holds a joystick, in screen widths.
     private const float JoystickReach = 0.1f;
 
+    private readonly ShopAutoplay shopping = new(world);
     private PlayerController? player;
     private StageControllerBase? stage;
     private UIStackModel? screens;
     private MenuController? menu;
     private float menuSince;
     private float lastTapAt = float.NegativeInfinity;
+    private float lastShopTapAt = float.NegativeInfinity;
     private long releaseAtFrame = -1;
     private Vector2 position;
     private Vector2 pressedAt;
@@ -81,6 +86,7 @@ public sealed class RaceAutoplay(World world) : IInputSource
                 if (waited >= MenuWait && canRetry && ButtonCentre(account, AccountPopup.SaveButton) is { } save) Tap(save, now, frame);
                 return;
             }
+            if (Shop(now, frame, waited)) return;
             if (waited >= MenuWait && canRetry && !stage!.IsStartRequested && !screens!.IsAnyPopupShown)
                 Tap(new Vector2(world.Screen.Width / 2f, world.Screen.Height / 2f), now, frame);
             return;
@@ -88,12 +94,44 @@ public sealed class RaceAutoplay(World world) : IInputSource
         if (menuName == GameScreens.InGameMenu) Steer();
     }
 
+    // True while shopping: in the shop or its confirmation, or going in through the badged shop button.
+    private bool Shop(float now, long frame, float waited)
+    {
+        Vector2? tap;
+        switch (screens!.GetTopPopup())
+        {
+            case { Name: GameScreens.ShopConfirmationPopup } confirmation:
+                tap = ButtonCentre(confirmation, ShopConfirmationPopup.ConfirmButton);
+                break;
+            case { Name: GameScreens.Shop } shop:
+                tap = shopping.NextTap(shop) is { } next ? Centre(next) : null;
+                break;
+            case null:
+                if (waited < MenuWait || stage!.IsStartRequested || ShopAutoplay.Entrance(menu!) is not { } entrance) return false;
+                tap = Centre(entrance);
+                break;
+            default:
+                return false;
+        }
+        if (tap is { } at && now - lastShopTapAt >= ShopStep)
+        {
+            Press(at, frame);
+            lastShopTapAt = now;
+        }
+        return true;
+    }
+
     private void Tap(Vector2 at, float now, long frame)
+    {
+        Press(at, frame);
+        lastTapAt = now;
+    }
+
+    private void Press(Vector2 at, long frame)
     {
         position = at;
         held = true;
         releaseAtFrame = frame + TapFrames;
-        lastTapAt = now;
     }
 
     /// <summary>
@@ -131,8 +169,14 @@ public sealed class RaceAutoplay(World world) : IInputSource
     private static Vector2? ButtonCentre(MenuController? screen, string name)
     {
         if (screen is null || ComponentUtils.FindChildComponent<Button>(screen.SceneObject, name, includeInactive: false) is not { } button) return null;
-        var canvas = button.GetComponentInParent<Canvas>()?.RootCanvas;
-        var rect = ((RectTransform)button.Transform).CanvasRect;
+        return Centre(button);
+    }
+
+    // In screen pixels.
+    private static Vector2 Centre(Component element)
+    {
+        var canvas = element.GetComponentInParent<Canvas>()?.RootCanvas;
+        var rect = ((RectTransform)element.Transform).CanvasRect;
         return rect.Center * (canvas?.ScaleFactor ?? 1);
     }
 
