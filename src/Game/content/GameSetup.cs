@@ -41,7 +41,7 @@ public static class GameSetup
             // The error reporter and its popup bridge first, so they already listen while the others wake.
             ScriptableControllers =
             [
-                new ErrorReporter { bi = standIns.Analytics, eventAnalytics = new GameAnalyticsEvents(standIns.Sdks.AnalyticsTelemetry) },
+                new ErrorReporter { bi = standIns.Analytics, eventAnalytics = new GameAnalyticsEvents(standIns.Sdks.EventAnalytics) },
                 new ErrorReporterUI(),
                 .. standIns.Controllers,
                 new ScenesController(),

@@ -7,8 +7,9 @@ namespace Sprintfield.Game.Content;
 
 /// <summary>
 /// Shown after the player's finish, over the podium, its panel rising from the bottom: the result, the coins paid, a
-/// line for a place on or off the leaderboard, the trophy and the continue button. The race writes "Result", counts "Coins Value", adds the conditions of
-/// "Win Line" and "Lose Line", the trophy's animation and what continue sends.
+/// line for a place on or off the leaderboard, the trophy and the continue button, in two nodes in one place: the ads
+/// pick the one drawn, by whether an interstitial is due. The race writes "Result", counts "Coins Value", adds the
+/// conditions of "Win Line" and "Lose Line", the trophy's animation and what each continue sends.
 /// </summary>
 internal static class WinMenu
 {
@@ -25,8 +26,16 @@ internal static class WinMenu
         Outcome(panel, "Win Line", "You made the leaderboard!", UiKit.Sky);
         Outcome(panel, "Lose Line", "Off the leaderboard. Try again!", UiKit.Berry);
         Trophy(panel);
-        ScreenTemplate.FooterButton(panel, "Continue Button", 0, 560, UiKit.Sky, "CONTINUE");
+        Continue(panel, RaceMenus.ContinueButton);
+        Continue(panel, RaceMenus.ContinueWithInterstitialButton);
         return menu;
+    }
+
+    private static void Continue(SceneObject panel, string name)
+    {
+        var button = ScreenTemplate.FooterButton(panel, name, 0, 560, UiKit.Sky, "CONTINUE").SceneObject;
+        button.AddComponent<CanvasGroup>();
+        button.AddComponent<UIController>();
     }
 
     // The count of coins paid beside its caption, meeting a little left of the middle so that "+45 coins" sits centred.

@@ -9,8 +9,8 @@ namespace Sprintfield.Game.Content;
 
 /// <summary>
 /// The shop's shared assets, made once per process: the catalogue tied to the collections the race reads, the shop's
-/// selection models, and its controllers (woken with the start-up controllers): the selection, the purchases, the
-/// video unlocks and the stand-in that answers their videos. The shop's screens are built from it, found by
+/// selection models, and its controllers (woken with the start-up controllers): the selection, the purchases and the
+/// video unlocks, whose videos the rewarded-video flow shows. The shop's screens are built from it, found by
 /// <see cref="Of"/>.
 /// </summary>
 public sealed class ShopAssets
@@ -54,8 +54,10 @@ public sealed class ShopAssets
             new SelectedCatalogueController { model = SelectedCatalogue, defaultCatalogue = Hats.catalogueModel },
             Purchases,
             new UnlockRvItemController { allHatsModel = Hats, allSkinsModel = Skins, allAccessoriesModel = Accessories, selectedItemModel = Selected },
-            new ShopItemVideoStandIn { connectivity = standIns.Connectivity },
         ]);
+        // The rewarded-video flow serves the shop items' video requests too.
+        var videos = standIns.RewardedVideos;
+        videos.rewardedVideoMessages = [.. videos.rewardedVideoMessages, new RequestShowRewardedVideoForShopItemMessagePredicate()];
         world.Resources.Register(ResourcePath, _ => this);
     }
 

@@ -1,5 +1,6 @@
-using Kelto;
+using Kelto.Advertising;
 
 namespace Product;
 
-public sealed class RequestShowRewardedVideoForShopItemMessagePredicate : MessagePredicateBase<RequestShowRewardedVideoForShopItemMessage>;
+/// <summary>Names the shop item's video request, for the rewarded-video flow's list.</summary>
+public sealed class RequestShowRewardedVideoForShopItemMessagePredicate : RequestShowRewardedVideoMessagePredicate<RequestShowRewardedVideoForShopItemMessage>;
