@@ -4,6 +4,7 @@ using Kelto.Messages;
 using Kelto.Reporting;
 using Kelto.UI;
 using Kelto.UI.Messages;
+using Modules.Collection.UI;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Platform;
 using Sprintfield.Engine.UI;
@@ -171,5 +172,38 @@ public sealed class GameScreensTests : IDisposable
     {
         input.Back = true;
         test.Frames(1);
+    }
+
+    [Fact]
+    public void The_frames_of_the_shop_allocate_nothing_while_its_pages_turn_after_their_first_show()
+    {
+        // The game's filter, which keeps the UI tree's lines out.
+        GameSetup.CreateLogFilter().OnEnable();
+        GlobalMessagesHub.Instance.Dispatch(new RequestShowUIMessage(GameScreens.Get(test.World, GameScreens.Shop), null));
+        test.Frames(60);
+        var shop = test.World.FindAll<RootUIController>().Single(root => root.Name == GameScreens.Shop);
+        var hats = shop.SceneObject.GetComponentsInChildren<ItemsPanelPager>()[0];
+        var next = shop.SceneObject.GetComponentsInChildren<Button>().First(button => button.Name == ShopScreen.NextPageButton);
+        var pages = hats.GetComponent<ItemsCatalogueView>()!.Panels.Count;
+        TurnRound(next, pages);
+
+        var framesAllocated = TurnRound(next, pages);
+
+        Assert.Equal(0, framesAllocated);
+        Assert.Equal("1 / " + pages, hats.GetString(0));
+    }
+
+    // Turns once round the pages; what the frames after each turn allocated (the tap's own work is left out).
+    private long TurnRound(Button next, int pages)
+    {
+        long allocated = 0;
+        for (var page = 0; page < pages; page++)
+        {
+            next.Clicked.Invoke();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            test.Frames(5);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        return allocated;
     }
 }
