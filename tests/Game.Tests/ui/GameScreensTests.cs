@@ -206,4 +206,30 @@ public sealed class GameScreensTests : IDisposable
         }
         return allocated;
     }
+
+    [Fact]
+    public void A_tapped_cell_puts_its_item_on_the_preview_runner_and_the_confirmation_shows_it_until_closed()
+    {
+        var shop = ShopAssets.Of(test.World);
+        GlobalMessagesHub.Instance.Dispatch(new RequestShowUIMessage(GameScreens.Get(test.World, GameScreens.Shop), null));
+        test.Frames(30);
+        GlobalMessagesHub.Instance.Dispatch(new Modules.Collection.RequestSelectCatalogueMessage(shop.Accessories.catalogueModel!));
+        test.Frames(2);
+        var screen = Screen(GameScreens.Shop).SceneObject;
+        // The preview stage leaves the screen for the scene's root.
+        var runner = test.World.FindFirst<Product.ShopPlayerRunner>()!;
+        var cell = screen.GetComponentsInChildren<Product.PoolableShopItemModel>().First(c => c.SceneObject.ActiveSelf && c.ItemModel?.Name == "Shades");
+
+        cell.GetComponent<Button>()!.Clicked.Invoke();
+        Assert.Equal("Shades", runner.CurrentAccessory?.Name);
+        GlobalMessagesHub.Instance.Dispatch(new RequestShowUIMessage(GameScreens.Get(test.World, GameScreens.ShopConfirmationPopup), null));
+        GlobalMessagesHub.Instance.Dispatch(cell.GetComponent<Product.RequestSetShopConfirmationPopupItemMessageGeneratorComponent>()!.New());
+        test.Frames(30);
+        var confirmation = Screen(GameScreens.ShopConfirmationPopup).SceneObject.GetComponent<Product.ShopItemModelProxyView>()!;
+        Assert.Equal(("Shades", "150"), (confirmation.GetString((int)Modules.Collection.ItemModelStringValuesEnum.Name), confirmation.GetString((int)Product.ShopItemsStringValuesEnum.Price)));
+
+        GlobalMessagesHub.Instance.Dispatch(RequestHideTopPopupMessage.Instance);
+        test.Frames(30);
+        Assert.Null(runner.CurrentAccessory);
+    }
 }
