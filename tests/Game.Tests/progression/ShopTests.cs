@@ -171,6 +171,38 @@ public sealed class ShopTests : IDisposable
         Assert.True(names.Count(name => name == "Beanie") > names.Count(name => name == "Top Hat"));
         Assert.DoesNotContain("Crown", names);
     }
+
+    [Theory]
+    [InlineData("hat", 1, true)]
+    [InlineData("hat", 2, false)]
+    [InlineData("skin", 1, false)]
+    [InlineData("none", 1, false)]
+    public void A_cell_is_selected_only_for_the_same_id_in_the_same_catalogue(string selection, int cellHat, bool selected)
+    {
+        rig.Selected.Model = selection switch { "hat" => rig.Hat(1), "skin" => rig.Skin(1), _ => null };
+        var condition = new Modules.Collection.UI.DrawIfItemSelected { itemModel = rig.Hat(cellHat), selectedItem = rig.Selected };
+
+        Assert.Equal(selected, condition.ShouldDraw(null));
+    }
+
+    [Theory]
+    // arenas reached, current arena, furthest arena, the reward's arena (-1 the onboarding arena's)
+    [InlineData(0u, 0u, 0u, -1, false)]
+    [InlineData(1u, 0u, 0u, -1, true)]
+    [InlineData(1u, 0u, 0u, 0, false)]
+    [InlineData(3u, 2u, 2u, 1, true)]
+    [InlineData(3u, 2u, 2u, 3, false)]
+    [InlineData(5u, 0u, 3u, 3, true)]
+    public void An_arena_reward_is_a_video_item_once_its_arena_is_passed(uint reached, uint current, uint furthest, int arena, bool videoItem)
+    {
+        var reward = rig.Hat(2);
+        reward.allArenasModel = new AllArenasModel { onboardingArena = new ArenaModel(), arenas = [new ArenaModel(), new ArenaModel(), new ArenaModel(), new ArenaModel()] };
+        (reward.IsArenaItem, reward.ArenaIndex) = (true, arena);
+        (rig.State.ArenasReachedIndex, rig.State.CurrentArenaIndex, rig.State.MaxArenaIndex) = (reached, current, furthest);
+
+        Assert.Equal(videoItem, reward.IsRvItem);
+        Assert.False(rig.Hat(1).IsRvItem);
+    }
 }
 
 /// <summary>What the shop saves, read back by the next start from the real files.</summary>
