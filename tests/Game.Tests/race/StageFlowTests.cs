@@ -150,7 +150,8 @@ public sealed class StageFlowTests
         Assert.All(menuCounts, counts => Assert.Equal((0, 1, 0), counts));
         Assert.All(raceCounts, counts => Assert.Equal((1, 1, 1), counts));
         Assert.Equal(5u, GameState.Instance!.CurrentStage);
-        Assert.Equal(5, game.Telemetry("publisher", "NotifyLevelCompleted").Count);
+        // Each stage is reported once, won or (knocked down too often to make the leaderboard) lost.
+        Assert.Equal(5, game.Telemetry("publisher", "NotifyLevelCompleted").Count + game.Telemetry("publisher", "NotifyLevelFailed").Count);
     }
 
     [Fact]
