@@ -51,6 +51,8 @@ public sealed class RaceAssets
         RaceResultMenus.Fill(world, Ranks, Stage);
         WinWallet.Fill(world, standIns.Wallet, Stage);
         MenuAds.Fill(world, standIns.Ads, Stage);
+        Arenas = new ArenaAssets(world, model, standIns, Shop, Ranks);
+        Tutorial = ShopTutorial.Create(world, model, standIns);
     }
 
     public GameModel Model { get; }
@@ -70,6 +72,8 @@ public sealed class RaceAssets
     public ShopAssets Shop { get; }
     public SceneObject PlayerJoinEffect { get; }
     public GameAudio Audio { get; }
+    public ArenaAssets Arenas { get; }
+    public TutorialController Tutorial { get; }
 
     private static StageModel CreateStageModel(GameStateManager? stateManager, AllArenasModel arenas, RunnerRankModel ranks, StageProgressionModel progression) => new()
     {

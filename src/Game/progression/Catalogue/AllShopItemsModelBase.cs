@@ -31,7 +31,7 @@ public abstract class AllShopItemsModelBase : InitializableScriptableModel
         hats.IsInCatalogue(item) ? hats : skins.IsInCatalogue(item) ? skins : accessories;
 
     /// <summary>Whether the item is of this collection's catalogue: the very object, not its index.</summary>
-    public bool IsInCatalogue(IItemModel itemModel) => ReferenceEquals(itemModel.CatalogueModel, catalogueModel);
+    public bool IsInCatalogue(IItemModel itemModel) => catalogueModel is not null && ReferenceEquals(itemModel.CatalogueModel, catalogueModel);
 
     /// <summary>The first item of the catalogue, in category order, that this collection holds with that id; none when nothing matches.</summary>
     public IShopItemModel? GetItemById(int itemId)
