@@ -142,8 +142,10 @@ public sealed class RaceAutoplay(World world) : IInputSource
                 tap = shopping.NextTap(shop) is { } next ? Centre(next) : null;
                 break;
             case null:
-                if (waited < MenuWait || stage!.IsStartRequested || ShopAutoplay.Entrance(menu!) is not { } entrance) return false;
-                tap = Centre(entrance);
+                // Only while the menu is really on screen: after a finish it is still the current one until the win menu comes.
+                if (waited < MenuWait || stage!.IsStartRequested || !ShopAutoplay.HasBadge(menu!)
+                    || ShownButtonCentre(menu!.SceneObject, ShopButton.Name) is not { } entrance) return false;
+                tap = entrance;
                 break;
             default:
                 return false;

@@ -19,12 +19,11 @@ internal sealed class ShopAutoplay(World world)
 
     private ShopAssets Shop => shop ??= ShopAssets.Of(world);
 
-    /// <summary>On the before-game menu: the shop button when its badge shows, else none.</summary>
-    public static Button? Entrance(MenuController menu)
+    /// <summary>On the before-game menu: whether the shop button's badge shows.</summary>
+    public static bool HasBadge(MenuController menu)
     {
         var button = ComponentUtils.FindChildComponent<Button>(menu.SceneObject, ShopButton.Name, includeInactive: false);
-        var badge = button?.Transform.Find(ShopButton.BadgeName)?.SceneObject.GetComponent<UIController>();
-        return badge is { IsShown: true } ? button : null;
+        return button?.Transform.Find(ShopButton.BadgeName)?.SceneObject.GetComponent<UIController>() is { IsShown: true };
     }
 
     /// <summary>What to tap next on the shop: the way to the wanted item or its purchase, or the close button when nothing is wanted.</summary>
