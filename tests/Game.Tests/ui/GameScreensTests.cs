@@ -29,6 +29,8 @@ public sealed class GameScreensTests : IDisposable
         GameScreens.Register(test.World);
         // The account popup lists the flags and reads the account: the models the game gives it.
         _ = new IdentityAssets(test.World, new GameModel());
+        // The shop and its confirmation popup show the catalogue on the collections.
+        ShopForScreens.Install(test.World);
         test.World.Scenes.Register("Screens", scene => GameCanvas.Build(scene));
         test.World.Scenes.LoadScene("Screens");
         GlobalMessagesHub.Instance.Dispatch(new SceneLoadedMessage("Screens"));

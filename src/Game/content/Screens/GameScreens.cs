@@ -22,8 +22,10 @@ public static class GameScreens
     public const string RateUsPopup = "RateUsPopup";
     public const string SettingsPopup = "SettingsPopup";
     public const string AccountPopup = "AccountPopup";
+    public const string Shop = "Shop";
+    public const string ShopConfirmationPopup = "ShopConfirmationPopup";
 
-    public static IReadOnlyList<string> Names { get; } = [BeforeGameMenu, InGameMenu, WinMenu, HowToPlayPopup, InfoPopup, ErrorPopup, ExitPopup, RateUsPopup, SettingsPopup, AccountPopup];
+    public static IReadOnlyList<string> Names { get; } = [BeforeGameMenu, InGameMenu, WinMenu, HowToPlayPopup, InfoPopup, ErrorPopup, ExitPopup, RateUsPopup, SettingsPopup, AccountPopup, Shop, ShopConfirmationPopup];
 
     public static void Register(World world)
     {
@@ -38,6 +40,8 @@ public static class GameScreens
         resources.Register(ResourceFolder + RateUsPopup, Content.RateUsPopup.Build);
         resources.Register(ResourceFolder + SettingsPopup, Content.SettingsPopup.Build);
         resources.Register(ResourceFolder + AccountPopup, Content.AccountPopup.Build);
+        resources.Register(ResourceFolder + Shop, ShopScreen.Build);
+        resources.Register(ResourceFolder + ShopConfirmationPopup, Content.ShopConfirmationPopup.Build);
     }
 
     /// <summary>The template of that name.</summary>
