@@ -47,6 +47,7 @@ public sealed class RaceAssets
         RaceResultMenus.Fill(world, Ranks, Stage);
         WinWallet.Fill(world, standIns.Wallet, Stage);
         MenuAds.Fill(world, standIns.Ads, Stage);
+        VideoRewards = new VideoRewards(world, model, standIns, this);
     }
 
     public GameModel Model { get; }
@@ -64,6 +65,7 @@ public sealed class RaceAssets
     public Runner RivalRunner { get; }
     public RivalAssets Rivals { get; }
     public ShopAssets Shop { get; }
+    public VideoRewards VideoRewards { get; }
     public SceneObject PlayerJoinEffect { get; }
     public GameAudio Audio { get; }
 

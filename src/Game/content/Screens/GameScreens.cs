@@ -24,8 +24,9 @@ public static class GameScreens
     public const string AccountPopup = "AccountPopup";
     public const string Shop = "Shop";
     public const string ShopConfirmationPopup = "ShopConfirmationPopup";
+    public const string MysteryGiftPopup = "MysteryGiftPopup";
 
-    public static IReadOnlyList<string> Names { get; } = [BeforeGameMenu, InGameMenu, WinMenu, HowToPlayPopup, InfoPopup, ErrorPopup, ExitPopup, RateUsPopup, SettingsPopup, AccountPopup, Shop, ShopConfirmationPopup];
+    public static IReadOnlyList<string> Names { get; } = [BeforeGameMenu, InGameMenu, WinMenu, HowToPlayPopup, InfoPopup, ErrorPopup, ExitPopup, RateUsPopup, SettingsPopup, AccountPopup, Shop, ShopConfirmationPopup, MysteryGiftPopup];
 
     public static void Register(World world)
     {
@@ -42,6 +43,7 @@ public static class GameScreens
         resources.Register(ResourceFolder + AccountPopup, Content.AccountPopup.Build);
         resources.Register(ResourceFolder + Shop, ShopScreen.Build);
         resources.Register(ResourceFolder + ShopConfirmationPopup, Content.ShopConfirmationPopup.Build);
+        resources.Register(ResourceFolder + MysteryGiftPopup, Content.MysteryGiftPopup.Build);
     }
 
     /// <summary>The template of that name.</summary>

@@ -1,5 +1,4 @@
 using Kelto;
-using Kelto.Web;
 using Modules.Collection;
 using Product;
 using Sprintfield.Engine;
@@ -10,7 +9,7 @@ namespace Sprintfield.Game.Content;
 /// <summary>
 /// The shop's shared assets, made once per process: the catalogue tied to the collections the race reads, the shop's
 /// selection models, and its controllers (woken with the start-up controllers): the selection, the purchases, the
-/// video unlocks and the stand-in that answers their videos. The shop's screens are built from it, found by
+/// video unlocks, whose videos the rewarded-video flow serves. The shop's screens are built from it, found by
 /// <see cref="Of"/>.
 /// </summary>
 public sealed class ShopAssets
@@ -54,7 +53,6 @@ public sealed class ShopAssets
             new SelectedCatalogueController { model = SelectedCatalogue, defaultCatalogue = Hats.catalogueModel },
             Purchases,
             new UnlockRvItemController { allHatsModel = Hats, allSkinsModel = Skins, allAccessoriesModel = Accessories, selectedItemModel = Selected },
-            new ShopItemVideoStandIn { connectivity = standIns.Connectivity },
         ]);
         world.Resources.Register(ResourcePath, _ => this);
     }

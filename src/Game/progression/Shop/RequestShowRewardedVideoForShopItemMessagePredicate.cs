@@ -1,5 +1,5 @@
-using Kelto;
+using Kelto.Advertising;
 
 namespace Product;
 
-public sealed class RequestShowRewardedVideoForShopItemMessagePredicate : MessagePredicateBase<RequestShowRewardedVideoForShopItemMessage>;
+public sealed class RequestShowRewardedVideoForShopItemMessagePredicate : RequestShowRewardedVideoMessagePredicate<RequestShowRewardedVideoForShopItemMessage>;
