@@ -14,8 +14,9 @@ namespace Sprintfield.Game.Content;
 /// Plays the race unattended, through the pointer as a person would: on the before-game menu it waits a moment and
 /// taps (first saving the name the account popup offers, when it is up); during the race it holds the finger down and
 /// swipes to hold the line of the bridges over the gaps, which every segment leaves clear; on the win menu it presses
-/// continue; to the rate-us popup it says not now; an ad that covers the window it watches until it may be closed, and
-/// closes it. A tap that changed nothing is repeated after a while.
+/// continue, first opening the mystery gift once it is full and, on every third win menu, watching the videos that
+/// multiply the coins and fill the gift; to the rate-us popup it says not now; an ad that covers the window it watches
+/// until it may be closed, and closes it. A tap that changed nothing is repeated after a while.
 /// </summary>
 public sealed class RaceAutoplay(World world) : IInputSource
 {
@@ -27,6 +28,9 @@ public sealed class RaceAutoplay(World world) : IInputSource
     private const float Deadband = 0.4f;
     // How far from the press point the finger holds a joystick, in screen widths.
     private const float JoystickReach = 0.1f;
+    private const int VideoEveryWinMenus = 3;
+    // Tapped at most once on each win menu, in this order, before continue.
+    private static readonly string[] WinMenuVideoButtons = [WinMenuVideoRewards.OpenGiftButton, WinMenuVideoRewards.MultiplyButton, WinMenuVideoRewards.GiftVideoButton];
 
     private AdOverlay? adOverlay;
     private PlayerController? player;
@@ -39,6 +43,8 @@ public sealed class RaceAutoplay(World world) : IInputSource
     private Vector2 position;
     private Vector2 pressedAt;
     private bool held;
+    private int winMenus;
+    private readonly HashSet<string> tappedOnMenu = [];
 
     public void Poll(InputState input, GameTime time)
     {
@@ -57,6 +63,8 @@ public sealed class RaceAutoplay(World world) : IInputSource
             {
                 menu = current;
                 menuSince = now;
+                tappedOnMenu.Clear();
+                if (current.Name == GameScreens.WinMenu) winMenus++;
             }
             Act(current.Name, now, time.FrameCount);
         }
@@ -77,10 +85,16 @@ public sealed class RaceAutoplay(World world) : IInputSource
             if (waited >= 1 && canRetry && ShownButtonCentre(rateUs.SceneObject, RateUsPopup.NotNowButton) is { } notNow) Tap(notNow, now, frame);
             return;
         }
+        if (screens.GetTopPopup() is { Name: GameScreens.MysteryGiftPopup } gift)
+        {
+            if (canRetry && (OnceOn(gift.SceneObject, MysteryGiftPopup.OpenButton) ?? ShownButtonCentre(gift.SceneObject, MysteryGiftPopup.CloseButton)) is { } giftButton)
+                Tap(giftButton, now, frame);
+            return;
+        }
         if (menuName == GameScreens.WinMenu)
         {
             if (waited >= 1 && canRetry && menu is not null
-                && (ShownButtonCentre(menu.SceneObject, RaceMenus.ContinueButton) ?? ShownButtonCentre(menu.SceneObject, RaceMenus.ContinueWithInterstitialButton)) is { } button)
+                && (WinMenuVideo(menu.SceneObject) ?? ShownButtonCentre(menu.SceneObject, RaceMenus.ContinueButton) ?? ShownButtonCentre(menu.SceneObject, RaceMenus.ContinueWithInterstitialButton)) is { } button)
                 Tap(button, now, frame);
             return;
         }
@@ -136,6 +150,24 @@ public sealed class RaceAutoplay(World world) : IInputSource
         if (MathF.Abs(missing) < Deadband) return;
         var width = world.Screen.Width;
         position.X += Math.Clamp(missing / player.turnSensitivity * width, -width / 2f, width / 2f);
+    }
+
+    private Vector2? WinMenuVideo(SceneObject win)
+    {
+        foreach (var name in WinMenuVideoButtons)
+        {
+            if (name != WinMenuVideoRewards.OpenGiftButton && winMenus % VideoEveryWinMenus != 0) continue;
+            if (OnceOn(win, name) is { } at) return at;
+        }
+        return null;
+    }
+
+    // The button while shown, the first time only on this menu.
+    private Vector2? OnceOn(SceneObject screen, string name)
+    {
+        if (tappedOnMenu.Contains(name) || ShownButtonCentre(screen, name) is not { } at) return null;
+        tappedOnMenu.Add(name);
+        return at;
     }
 
     /// <summary>Where the button of that name is on the screen, while nothing above it hides it.</summary>
