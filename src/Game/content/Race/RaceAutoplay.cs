@@ -29,6 +29,8 @@ public sealed class RaceAutoplay(World world) : IInputSource
     // How far from the press point the finger holds a joystick, in screen widths.
     private const float JoystickReach = 0.1f;
     private const int VideoEveryWinMenus = 3;
+    // Long enough for both videos of a win menu, with the next video's load between them.
+    private const float VideoMenuWait = 16f;
     // Tapped at most once on each win menu, in this order, before continue.
     private static readonly string[] WinMenuVideoButtons = [WinMenuVideoRewards.OpenGiftButton, WinMenuVideoRewards.MultiplyButton, WinMenuVideoRewards.GiftVideoButton];
 
@@ -93,9 +95,13 @@ public sealed class RaceAutoplay(World world) : IInputSource
         }
         if (menuName == GameScreens.WinMenu)
         {
-            if (waited >= 1 && canRetry && menu is not null
-                && (WinMenuVideo(menu.SceneObject) ?? ShownButtonCentre(menu.SceneObject, RaceMenus.ContinueButton) ?? ShownButtonCentre(menu.SceneObject, RaceMenus.ContinueWithInterstitialButton)) is { } button)
-                Tap(button, now, frame);
+            if (waited < 1 || !canRetry || menu is null) return;
+            if (WinMenuVideo(menu.SceneObject) is { } video) Tap(video, now, frame);
+            else if (!IsVideoMenu || waited >= VideoMenuWait || tappedOnMenu.Count == WinMenuVideoButtons.Length)
+            {
+                if ((ShownButtonCentre(menu.SceneObject, RaceMenus.ContinueButton) ?? ShownButtonCentre(menu.SceneObject, RaceMenus.ContinueWithInterstitialButton)) is { } button)
+                    Tap(button, now, frame);
+            }
             return;
         }
         if (menuName == GameScreens.BeforeGameMenu)
@@ -152,11 +158,13 @@ public sealed class RaceAutoplay(World world) : IInputSource
         position.X += Math.Clamp(missing / player.turnSensitivity * width, -width / 2f, width / 2f);
     }
 
+    private bool IsVideoMenu => winMenus % VideoEveryWinMenus == 0;
+
     private Vector2? WinMenuVideo(SceneObject win)
     {
         foreach (var name in WinMenuVideoButtons)
         {
-            if (name != WinMenuVideoRewards.OpenGiftButton && winMenus % VideoEveryWinMenus != 0) continue;
+            if (name != WinMenuVideoRewards.OpenGiftButton && !IsVideoMenu) continue;
             if (OnceOn(win, name) is { } at) return at;
         }
         return null;

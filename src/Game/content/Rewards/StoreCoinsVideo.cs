@@ -10,7 +10,7 @@ namespace Sprintfield.Game.Content;
 
 /// <summary>
 /// The shop's free coins: under the wallet, a button (shown while a video can be shown) whose video pays the wallet's
-/// store reward, and a line saying why nothing was paid when the video was closed before its end.
+/// store reward, again as often as a video is there, and a line saying why nothing was paid when the video was closed before its end.
 /// </summary>
 public static class StoreCoinsVideo
 {
@@ -25,7 +25,8 @@ public static class StoreCoinsVideo
         UiKit.RectOf(button.SceneObject).Pivot = new Vector2(0, 1);
         button.Sends(new RequestShowRewardedVideoForStoreCoinRewardMessageGenerator { placement = VideoPlacements.StoreCoins });
         var node = button.SceneObject;
-        ShopKit.Node(node);
+        // Back once the next video has loaded.
+        ShopKit.Node(node, new RewardedVideoAvailabilityChangedMessagePredicate());
         var available = node.AddComponent<DrawIfCanShowRewardedVideo>();
         available.ads = ads;
         available.placement = VideoPlacements.StoreCoins;

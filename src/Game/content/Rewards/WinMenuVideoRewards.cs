@@ -48,7 +48,8 @@ public static class WinMenuVideoRewards
         Gift(area, rewards.Controller, ads, GameScreens.Get(world, GameScreens.MysteryGiftPopup));
     }
 
-    // Hidden for the rest of this win menu once it has paid; the next race's menu offers it again.
+    // Hidden for the rest of this win menu once it has paid, or once its video started (none is available while the
+    // next one loads); the next race's menu offers it again.
     private static void Multiply(SceneObject panel, AdsController ads, StageRewardsModel stageRewards)
     {
         var button = UiKit.PillButton(MultiplyButton, panel.Transform, new Vector2(0.5f, 1), new Vector2(0, -MultiplyFromTop), 640, UiKit.Sun, "", Color.White);
@@ -87,7 +88,8 @@ public static class WinMenuVideoRewards
 
         var step = ShopKit.SmallButton(GiftVideoButton, card.Transform, new Vector2(0.5f, 0), new Vector2(0, 90), 420, UiKit.Sky, "");
         step.Sends(new RequestShowRewardedVideoForMysteryGiftProgressionMessageGenerator { placement = VideoPlacements.MysteryGift });
-        ShopKit.Node(step.SceneObject);
+        // Back once the next video has loaded, after another video or its own.
+        ShopKit.Node(step.SceneObject, new RewardedVideoAvailabilityChangedMessagePredicate());
         CanClaim(step.SceneObject, gift, false);
         Available(step.SceneObject, ads, VideoPlacements.MysteryGift);
         var stepText = step.SceneObject.AddComponent<ConcatenatorStringModelComponent>();

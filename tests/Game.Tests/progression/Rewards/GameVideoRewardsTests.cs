@@ -1,0 +1,33 @@
+using Kelto;
+using Kelto.UI;
+using Kelto.Utils;
+using Sprintfield.Engine.UI;
+using Sprintfield.Game.Content;
+using Sprintfield.Game.Tests.Race;
+
+namespace Sprintfield.Game.Tests.Progression.Rewards;
+
+/// <summary>The videos' rewards in the whole game, headless, played by autoplay: the win menu's multiplier and the gift's step, watched or closed early.</summary>
+public sealed class GameVideoRewardsTests
+{
+    // Three races at 0.125 each, and on the third win menu a video's quarter when it rewards.
+    [Theory]
+    [InlineData("onCompletion", WinMenuVideoRewards.MultipliedNotice, 0.625)]
+    [InlineData("never", WinMenuVideoRewards.MultiplySkippedNotice, 0.375)]
+    public void On_the_third_win_menu_autoplay_watches_the_multiplier_and_the_gift_step_and_the_menu_says_how_it_went(string timing, string notice, double gift)
+    {
+        using var game = new RaceGame(autoplay: true, standIns: "{ \"rewardTiming\": \"" + timing + "\" }");
+
+        Assert.True(game.RunUntil(() => Shown(game, notice), 60 * 200), notice + " shows on the win menu");
+        Assert.True(game.RunUntil(() => game.StagesStarted == 4, 60 * 60), "the fourth stage starts");
+
+        var paid = game.Telemetry("analytics", "GameAnalytics.EventVirtualCurrency").Where(line => line.Contains("\"itemType\":\"RV\"", StringComparison.Ordinal)).ToList();
+        if (timing == "never") Assert.Empty(paid);
+        else Assert.Contains("\"itemId\":\"x", Assert.Single(paid), StringComparison.Ordinal);
+        Assert.Equal(gift, GameState.Instance!.MysteryGiftProgress, 5);
+    }
+
+    private static bool Shown(RaceGame game, string name) =>
+        game.World.FindFirst<UIStackModel>()?.CurrentMenu is { Name: GameScreens.WinMenu } win
+        && ComponentUtils.FindChildComponent<CanvasGroup>(win.SceneObject, name, includeInactive: false) is { Alpha: > 0 };
+}
