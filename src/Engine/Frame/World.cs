@@ -4,6 +4,7 @@ using Sprintfield.Engine.Audio;
 using Sprintfield.Engine.Input;
 using Sprintfield.Engine.Physics;
 using Sprintfield.Engine.Platform;
+using Sprintfield.Engine.Rendering;
 using Sprintfield.Engine.UI;
 using Sprintfield.Engine.Web;
 
@@ -82,6 +83,19 @@ public sealed class World : IDisposable
     public IInputCapture? InputCapture { get; set; }
     public PhysicsWorld Physics { get; }
     public AudioSystem Audio { get; } = new();
+
+    /// <summary>The first enabled camera on an object tagged <see cref="Camera.MainCameraTag"/>, or null.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var camera in EnabledCameras)
+                if (camera.SceneObject.CompareTag(Camera.MainCameraTag)) return camera;
+            return null;
+        }
+    }
+
+    internal List<Camera> EnabledCameras { get; } = new();
 
     /// <summary>Wall time of the last physics step, its callbacks included: for frame statistics and benchmarks.</summary>
     public TimeSpan LastPhysicsStepDuration { get; private set; }
