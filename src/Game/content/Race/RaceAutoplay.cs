@@ -16,12 +16,15 @@ namespace Sprintfield.Game.Content;
 /// swipes to hold the line of the bridges over the gaps, which every segment leaves clear; on the win menu it presses
 /// continue, first opening the mystery gift once it is full and, on every third win menu, watching the videos that
 /// multiply the coins and fill the gift; to the rate-us popup it says not now; an ad that covers the window it watches
-/// until it may be closed, and closes it. A tap that changed nothing is repeated after a while.
+/// until it may be closed, and closes it. When the shop button's badge shows, it goes shopping first
+/// (<see cref="ShopAutoplay"/>). A tap that changed nothing is repeated after a while.
 /// </summary>
 public sealed class RaceAutoplay(World world) : IInputSource
 {
     private const float MenuWait = 2.2f;
     private const float RetryAfter = 3f;
+    // Between the taps of a purchase; one that lands while a popup still slides in is simply made again.
+    private const float ShopStep = 0.6f;
     private const int TapFrames = 3;
     private const float LookAhead = 12f;
     private const float MaxHeading = 25f;
@@ -34,6 +37,7 @@ public sealed class RaceAutoplay(World world) : IInputSource
     // Tapped at most once on each win menu, in this order, before continue.
     private static readonly string[] WinMenuVideoButtons = [WinMenuVideoRewards.OpenGiftButton, WinMenuVideoRewards.MultiplyButton, WinMenuVideoRewards.GiftVideoButton];
 
+    private readonly ShopAutoplay shopping = new(world);
     private AdOverlay? adOverlay;
     private PlayerController? player;
     private StageControllerBase? stage;
@@ -41,6 +45,7 @@ public sealed class RaceAutoplay(World world) : IInputSource
     private MenuController? menu;
     private float menuSince;
     private float lastTapAt = float.NegativeInfinity;
+    private float lastShopTapAt = float.NegativeInfinity;
     private long releaseAtFrame = -1;
     private Vector2 position;
     private Vector2 pressedAt;
@@ -111,6 +116,7 @@ public sealed class RaceAutoplay(World world) : IInputSource
                 if (waited >= MenuWait && canRetry && ShownButtonCentre(account.SceneObject, AccountPopup.SaveButton) is { } save) Tap(save, now, frame);
                 return;
             }
+            if (Shop(now, frame, waited)) return;
             if (waited >= MenuWait && canRetry && !stage!.IsStartRequested && !screens!.IsAnyPopupShown)
                 Tap(new Vector2(world.Screen.Width / 2f, world.Screen.Height / 2f), now, frame);
             return;
@@ -118,12 +124,44 @@ public sealed class RaceAutoplay(World world) : IInputSource
         if (menuName == GameScreens.InGameMenu) Steer();
     }
 
+    // True while shopping: in the shop or its confirmation, or going in through the badged shop button.
+    private bool Shop(float now, long frame, float waited)
+    {
+        Vector2? tap;
+        switch (screens!.GetTopPopup())
+        {
+            case { Name: GameScreens.ShopConfirmationPopup } confirmation:
+                tap = ShownButtonCentre(confirmation.SceneObject, ShopConfirmationPopup.ConfirmButton);
+                break;
+            case { Name: GameScreens.Shop } shop:
+                tap = shopping.NextTap(shop) is { } next ? Centre(next) : null;
+                break;
+            case null:
+                if (waited < MenuWait || stage!.IsStartRequested || ShopAutoplay.Entrance(menu!) is not { } entrance) return false;
+                tap = Centre(entrance);
+                break;
+            default:
+                return false;
+        }
+        if (tap is { } at && now - lastShopTapAt >= ShopStep)
+        {
+            Press(at, frame);
+            lastShopTapAt = now;
+        }
+        return true;
+    }
+
     private void Tap(Vector2 at, float now, long frame)
+    {
+        Press(at, frame);
+        lastTapAt = now;
+    }
+
+    private void Press(Vector2 at, long frame)
     {
         position = at;
         held = true;
         releaseAtFrame = frame + TapFrames;
-        lastTapAt = now;
     }
 
     /// <summary>
@@ -186,8 +224,14 @@ public sealed class RaceAutoplay(World world) : IInputSource
         {
             if (t.SceneObject.GetComponent<CanvasGroup>() is { Alpha: <= 0 }) return null;
         }
-        var canvas = button.GetComponentInParent<Canvas>()?.RootCanvas;
-        var rect = ((RectTransform)button.Transform).CanvasRect;
+        return Centre(button);
+    }
+
+    // In screen pixels.
+    private static Vector2 Centre(Component element)
+    {
+        var canvas = element.GetComponentInParent<Canvas>()?.RootCanvas;
+        var rect = ((RectTransform)element.Transform).CanvasRect;
         return rect.Center * (canvas?.ScaleFactor ?? 1);
     }
 

@@ -24,6 +24,9 @@ internal static class ShopScreen
     public const string PreviousPageButton = "Previous Page Button";
     public const string PictureName = "Preview Picture";
 
+    /// <summary>The tabs and their captions, in catalogue order (hats, skins, accessories).</summary>
+    public static readonly (string Tab, string Caption)[] Tabs = [(HatsTab, "HATS"), (SkinsTab, "SKINS"), (AccessoriesTab, "EXTRAS")];
+
     private static readonly Vector2 PanelSize = new(1040, 1840);
     private const float PictureSize = 600;
     private const float TabsFromTop = 780;
@@ -71,12 +74,11 @@ internal static class ShopScreen
         var area = UiKit.Fill("Catalogues", panel.Transform);
         UiKit.RectOf(area).OffsetMax = new Vector2(0, -CatalogueFromTop);
         ShopKit.Node(area);
-        (string Tab, string Caption)[] names = [(HatsTab, "HATS"), (SkinsTab, "SKINS"), (AccessoriesTab, "EXTRAS")];
-        for (var i = 0; i < names.Length; i++)
+        for (var i = 0; i < Tabs.Length; i++)
         {
             var catalogue = shop.Collections[i].catalogueModel!;
-            Tab(tabs, shop, catalogue, names[i].Tab, names[i].Caption, (i - 1) * (TabWidth + 20));
-            Catalogue(world, area, shop, catalogue, names[i].Caption);
+            Tab(tabs, shop, catalogue, Tabs[i].Tab, Tabs[i].Caption, (i - 1) * (TabWidth + 20));
+            Catalogue(world, area, shop, catalogue, i);
         }
         return popup;
     }
@@ -111,9 +113,10 @@ internal static class ShopScreen
     }
 
     // The catalogue's pages, shown while its tab is chosen, with the arrows and the page count under them.
-    private static void Catalogue(World world, SceneObject area, ShopAssets shop, ItemsCatalogueModel catalogue, string caption)
+    private static void Catalogue(World world, SceneObject area, ShopAssets shop, ItemsCatalogueModel catalogue, int index)
     {
-        var node = UiKit.Fill(caption + " Catalogue", area.Transform);
+        var caption = Tabs[index].Caption;
+        var node = UiKit.Fill(CatalogueName(index), area.Transform);
         Selected(node, shop, catalogue);
         var pool = node.AddComponent<GameObjectPool>();
         var defaultItem = catalogue.ItemsCategories[0].GetItemAt(0);
@@ -135,6 +138,9 @@ internal static class ShopScreen
         var count = UiKit.Text(UiKit.Fill("Page", row.Transform), "", 44, UiKit.InkSoft);
         UiKit.Bind(row, count, pager, 0);
     }
+
+    /// <summary>The name of the node holding a catalogue's pages and pager.</summary>
+    public static string CatalogueName(int index) => Tabs[index].Caption + " Catalogue";
 
     private static void Arrow(SceneObject row, string name, int step, string caption, Vector2 anchor)
     {

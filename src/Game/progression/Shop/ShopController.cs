@@ -58,6 +58,7 @@ public sealed class ShopController : ScriptableController, IMessageHandler
             return;
         }
         wallet.SpendCoins(item);
+        DebugLog.Log(string.Format(CultureInfo.InvariantCulture, "Purchased {0} for {1} coins; {2} left", item.Name, price, wallet.TotalCoins));
         collection.AddItem(item.Id);
         item.Unlock();
         item.Equip();
