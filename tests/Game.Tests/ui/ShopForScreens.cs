@@ -1,4 +1,6 @@
 using Kelto;
+using Module.Stages;
+using Product;
 using Sprintfield.Engine;
 using Sprintfield.Game.Content;
 using Sprintfield.Game.Services;
@@ -8,7 +10,7 @@ namespace Sprintfield.Game.Tests.UI;
 /// <summary>
 /// The shop's assets for the game's screens shown without the rest of the game (the before-game menu's shop button
 /// and the shop itself read them): in-memory stand-ins, and the hats tab selected as the shop's controller does when the
-/// game wakes.
+/// game wakes; with them the video rewards, which the gift popup reads.
 /// </summary>
 internal static class ShopForScreens
 {
@@ -17,6 +19,7 @@ internal static class ShopForScreens
         var standIns = new StandIns(new Sdks(null, null, world.Time, world.Log));
         var shop = new ShopAssets(world, new GameModel(), standIns, new RunnerLook(), Color.White);
         shop.SelectedCatalogue.Model = shop.Hats.catalogueModel;
+        _ = new VideoRewards(world, new GameModel(), standIns, shop, new StageRewardsModel(), new StageModel(), new RunnerRankModel());
         return shop;
     }
 }

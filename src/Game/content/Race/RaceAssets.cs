@@ -47,7 +47,7 @@ public sealed class RaceAssets
         RaceResultMenus.Fill(world, Ranks, Stage);
         WinWallet.Fill(world, standIns.Wallet, Stage);
         MenuAds.Fill(world, standIns.Ads, Stage);
-        VideoRewards = new VideoRewards(world, model, standIns, this);
+        VideoRewards = new VideoRewards(world, model, standIns, Shop, Rewards, Stage, Ranks);
     }
 
     public GameModel Model { get; }

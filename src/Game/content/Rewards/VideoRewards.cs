@@ -1,4 +1,5 @@
 using Kelto;
+using Module.Stages;
 using Kelto.Utils;
 using Product;
 using Sprintfield.Engine;
@@ -24,16 +25,15 @@ public sealed class VideoRewards
     private const int CoinsForNoItems = 500;
     private const int StoreCoins = 50;
 
-    public VideoRewards(World world, GameModel model, StandIns standIns, RaceAssets race)
+    public VideoRewards(World world, GameModel model, StandIns standIns, ShopAssets shop, StageRewardsModel stageRewards, StageModel stage, RunnerRankModel ranks)
     {
-        var shop = race.Shop;
         Controller = new RewardedVideoRewardsController
         {
-            stageRewardsModel = race.Rewards,
+            stageRewardsModel = stageRewards,
             currencyController = standIns.Wallet,
-            stageModel = race.Stage,
-            runnerRankModel = race.Ranks,
-            gameStateManager = race.StateManager,
+            stageModel = stage,
+            runnerRankModel = ranks,
+            gameStateManager = model.StateManager as GameStateManager,
             shopController = shop.Purchases,
             allHatsModel = shop.Hats,
             allSkinsModel = shop.Skins,
@@ -57,7 +57,7 @@ public sealed class VideoRewards
         world.Resources.Register(ResourcePath, _ => this);
         // The popup's template reads the controller through Of, so it is made only now.
         Controller.mysteryGiftPopup = GameScreens.Get(world, GameScreens.MysteryGiftPopup);
-        WinMenuVideoRewards.Fill(world, this, standIns.Ads, race.Rewards);
+        WinMenuVideoRewards.Fill(world, this, standIns.Ads, stageRewards);
         StoreCoinsVideo.Fill(world, standIns.Ads, standIns.Wallet);
     }
 
