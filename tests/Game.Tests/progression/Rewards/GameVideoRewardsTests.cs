@@ -1,4 +1,5 @@
 using Kelto;
+using Product;
 using Kelto.UI;
 using Kelto.Utils;
 using Sprintfield.Engine.UI;
@@ -25,6 +26,32 @@ public sealed class GameVideoRewardsTests
         if (timing == "never") Assert.Empty(paid);
         else Assert.Contains("\"itemId\":\"x", Assert.Single(paid), StringComparison.Ordinal);
         Assert.Equal(gift, GameState.Instance!.MysteryGiftProgress, 5);
+    }
+
+    // An interstitial due as the win menu shows: its continue asks for one, until the multiplier's video has rewarded.
+    [Fact]
+    public void A_video_watched_on_the_win_menu_pays_the_coins_and_its_continue_no_longer_asks_for_an_interstitial()
+    {
+        using var game = new RaceGame();
+        Assert.True(game.StartStage());
+        game.FinishAt(2);
+        game.NearTheFinish();
+        Assert.True(game.RunUntil(() => Shown(game, WinMenuVideoRewards.MultiplyButton), 60 * 20), "the win menu offers the multiplier");
+        var stage = (StageModel)game.Flow.model!;
+        stage.NextInterstitialTime = 1;
+        var win = game.World.FindFirst<UIStackModel>()!.CurrentMenu!;
+        win.Refresh();
+        Assert.True(Shown(game, RaceMenus.ContinueWithInterstitialButton));
+        var coins = GameState.Instance!.Coins;
+
+        game.Press(WinMenuVideoRewards.MultiplyButton);
+
+        Assert.True(game.RunUntil(() => GameState.Instance!.Coins > coins, 60 * 10), "the video pays");
+        game.Frames(1);
+        Assert.True(Shown(game, RaceMenus.ContinueButton));
+        Assert.False(Shown(game, RaceMenus.ContinueWithInterstitialButton));
+        Assert.False(Shown(game, WinMenuVideoRewards.MultiplyButton));
+        Assert.True(stage.NextInterstitialTime > game.World.Time.Time);
     }
 
     private static bool Shown(RaceGame game, string name) =>
