@@ -48,8 +48,8 @@ public static class WinMenuVideoRewards
         Gift(area, rewards.Controller, ads, GameScreens.Get(world, GameScreens.MysteryGiftPopup));
     }
 
-    // Hidden for the rest of this win menu once it has paid, or once its video started (none is available while the
-    // next one loads); the next race's menu offers it again.
+    // Hidden for the rest of this race once it has paid, and while no video is available (as while the next one loads
+    // after its own).
     private static void Multiply(SceneObject panel, AdsController ads, StageRewardsModel stageRewards)
     {
         var button = UiKit.PillButton(MultiplyButton, panel.Transform, new Vector2(0.5f, 1), new Vector2(0, -MultiplyFromTop), 640, UiKit.Sun, "", Color.White);
@@ -58,6 +58,7 @@ public static class WinMenuVideoRewards
         var node = button.SceneObject;
         node.AddComponent<CanvasGroup>();
         node.AddComponent<UIController>().hideMessages = [new MessagePredicateBase<RequestRewardCoinsMultiplierMessage>()];
+        node.AddComponent<CoinsMultiplierOffer>();
         Available(node, ads, VideoPlacements.WinMultiplier);
         var caption = node.AddComponent<ConcatenatorStringModelComponent>();
         caption.textParts = [Fixed("VIDEO: "), new ConcatenatedItem { stringModel = stageRewards, index = (int)StageRewardsModel.StageRewardsStringValues.CurrentRvMultiplier }, Fixed(" COINS")];

@@ -4,6 +4,7 @@ using Kelto.UI;
 using Kelto.Utils;
 using Sprintfield.Engine.UI;
 using Sprintfield.Game.Content;
+using Sprintfield.Game.Services.Local;
 using Sprintfield.Game.Tests.Race;
 
 namespace Sprintfield.Game.Tests.Progression.Rewards;
@@ -30,7 +31,7 @@ public sealed class GameVideoRewardsTests
 
     // An interstitial due as the win menu shows: its continue asks for one, until the multiplier's video has rewarded.
     [Fact]
-    public void A_video_watched_on_the_win_menu_pays_the_coins_and_its_continue_no_longer_asks_for_an_interstitial()
+    public void A_video_watched_on_the_win_menu_pays_the_coins_once_and_its_continue_no_longer_asks_for_an_interstitial()
     {
         using var game = new RaceGame();
         Assert.True(game.StartStage());
@@ -48,10 +49,19 @@ public sealed class GameVideoRewardsTests
 
         Assert.True(game.RunUntil(() => GameState.Instance!.Coins > coins, 60 * 10), "the video pays");
         game.Frames(1);
+        var overlay = game.World.FindFirst<AdOverlay>()!;
+        ComponentUtils.FindChildComponent<Button>(overlay.SceneObject, AdOverlay.CloseButtonName, includeInactive: false)!.Clicked.Invoke();
+        game.Frames(1);
         Assert.True(Shown(game, RaceMenus.ContinueButton));
         Assert.False(Shown(game, RaceMenus.ContinueWithInterstitialButton));
         Assert.False(Shown(game, WinMenuVideoRewards.MultiplyButton));
         Assert.True(stage.NextInterstitialTime > game.World.Time.Time);
+        // The wallet counts up to the new balance; a refresh, as when a popup over the menu closes, offers no second payment.
+        var wallet = ComponentUtils.FindChildComponent<Label>(win.SceneObject, "Wallet Value", includeInactive: true)!;
+        Assert.True(game.RunUntil(() => wallet.Text == GameState.Instance!.Coins.ToString(System.Globalization.CultureInfo.InvariantCulture), 60 * 5), "the wallet shows " + GameState.Instance!.Coins + ", not " + wallet.Text);
+        win.Refresh();
+        game.Frames(1);
+        Assert.False(Shown(game, WinMenuVideoRewards.MultiplyButton));
     }
 
     private static bool Shown(RaceGame game, string name) =>
