@@ -45,7 +45,6 @@ public sealed class Camera : Component, IWorldToScreen
 
     /// <summary>Whether it draws renderers on that layer.</summary>
     public bool SeesLayer(int layer) => (CullingMask & (1 << layer)) != 0;
-
     public float Aspect => PixelHeight > 0 ? (float)PixelWidth / PixelHeight : 1f;
 
     protected override void OnEnable() => World.EnabledCameras.Add(this);

@@ -79,7 +79,12 @@ public sealed class Texture
         get
         {
             if (pixels is not null) return pixels;
-            if (draw is null) throw new InvalidOperationException($"The texture '{Path}' is not drawn by the game; the host has its pixels.");
+            if (draw is null)
+            {
+                throw new InvalidOperationException(IsRenderTarget
+                    ? $"The texture '{Path}' is a render target; a camera draws it on the host."
+                    : $"The texture '{Path}' is a file; the host loads its pixels.");
+            }
             var drawn = draw();
             if (drawn.Length != Width * Height * 4)
                 throw new InvalidOperationException($"The texture '{Path}' drew {drawn.Length} bytes for {Width} x {Height} pixels.");

@@ -4,6 +4,7 @@ using Kelto.Messages;
 using Kelto.Reporting;
 using Kelto.UI;
 using Kelto.UI.Messages;
+using Modules.Collection.UI;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Platform;
 using Sprintfield.Engine.UI;
@@ -173,5 +174,64 @@ public sealed class GameScreensTests : IDisposable
     {
         input.Back = true;
         test.Frames(1);
+    }
+
+    [Fact]
+    public void The_frames_of_the_shop_allocate_nothing_while_its_pages_turn_after_their_first_show()
+    {
+        // The game's filter, which keeps the UI tree's lines out.
+        GameSetup.CreateLogFilter().OnEnable();
+        GlobalMessagesHub.Instance.Dispatch(new RequestShowUIMessage(GameScreens.Get(test.World, GameScreens.Shop), null));
+        test.Frames(60);
+        var shop = test.World.FindAll<RootUIController>().Single(root => root.Name == GameScreens.Shop);
+        var hats = shop.SceneObject.GetComponentsInChildren<ItemsPanelPager>()[0];
+        var next = shop.SceneObject.GetComponentsInChildren<Button>().First(button => button.Name == ShopScreen.NextPageButton);
+        var pages = hats.GetComponent<ItemsCatalogueView>()!.Panels.Count;
+        TurnRound(next, pages);
+
+        var framesAllocated = TurnRound(next, pages);
+
+        Assert.Equal(0, framesAllocated);
+        Assert.Equal("1 / " + pages, hats.GetString(0));
+    }
+
+    // Turns once round the pages; what the frames after each turn allocated (the tap's own work is left out).
+    private long TurnRound(Button next, int pages)
+    {
+        long allocated = 0;
+        for (var page = 0; page < pages; page++)
+        {
+            next.Clicked.Invoke();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            test.Frames(5);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        return allocated;
+    }
+
+    [Fact]
+    public void A_tapped_cell_puts_its_item_on_the_preview_runner_and_the_confirmation_shows_it_until_closed()
+    {
+        var shop = ShopAssets.Of(test.World);
+        GlobalMessagesHub.Instance.Dispatch(new RequestShowUIMessage(GameScreens.Get(test.World, GameScreens.Shop), null));
+        test.Frames(30);
+        GlobalMessagesHub.Instance.Dispatch(new Modules.Collection.RequestSelectCatalogueMessage(shop.Accessories.catalogueModel!));
+        test.Frames(2);
+        var screen = Screen(GameScreens.Shop).SceneObject;
+        // The preview stage leaves the screen for the scene's root.
+        var runner = test.World.FindFirst<Product.ShopPlayerRunner>()!;
+        var cell = screen.GetComponentsInChildren<Product.PoolableShopItemModel>().First(c => c.SceneObject.ActiveSelf && c.ItemModel?.Name == "Shades");
+
+        cell.GetComponent<Button>()!.Clicked.Invoke();
+        Assert.Equal("Shades", runner.CurrentAccessory?.Name);
+        GlobalMessagesHub.Instance.Dispatch(new RequestShowUIMessage(GameScreens.Get(test.World, GameScreens.ShopConfirmationPopup), null));
+        GlobalMessagesHub.Instance.Dispatch(cell.GetComponent<Product.RequestSetShopConfirmationPopupItemMessageGeneratorComponent>()!.New());
+        test.Frames(30);
+        var confirmation = Screen(GameScreens.ShopConfirmationPopup).SceneObject.GetComponent<Product.ShopItemModelProxyView>()!;
+        Assert.Equal(("Shades", "150"), (confirmation.GetString((int)Modules.Collection.ItemModelStringValuesEnum.Name), confirmation.GetString((int)Product.ShopItemsStringValuesEnum.Price)));
+
+        GlobalMessagesHub.Instance.Dispatch(RequestHideTopPopupMessage.Instance);
+        test.Frames(30);
+        Assert.Null(runner.CurrentAccessory);
     }
 }

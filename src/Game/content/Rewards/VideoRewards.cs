@@ -9,8 +9,8 @@ namespace Sprintfield.Game.Content;
 
 /// <summary>
 /// The rewards paid for rewarded videos, made once per process: the controller that pays the win menu's coin
-/// multiplier, the store's coins and the mystery gift (woken with the start-up controllers), the request types the
-/// rewarded-video flow serves, and the videos' buttons on the win menu and the shop. The gift popup is built from it,
+/// multiplier, the store's coins and the mystery gift (woken with the start-up controllers), the request types it
+/// adds to those the rewarded-video flow serves, and the videos' buttons on the win menu and the shop. The gift popup is built from it,
 /// found by <see cref="Of"/>.
 /// </summary>
 public sealed class VideoRewards
@@ -45,13 +45,14 @@ public sealed class VideoRewards
             coinRewardSprite = CoinPicture.Create(),
         };
         standIns.Wallet.shopRVCoinReward = StoreCoins;
-        standIns.RewardedVideos.rewardedVideoMessages =
+        var videos = standIns.RewardedVideos;
+        videos.rewardedVideoMessages =
         [
+            .. videos.rewardedVideoMessages,
             new RequestShowRewardedVideoForCoinsMultiplierMessagePredicate(),
             new RequestShowRewardedVideoForStoreCoinRewardMessagePredicate(),
             new RequestShowRewardedVideoForMysteryGiftProgressionMessagePredicate(),
             new RequestShowRewardedVideoForClaimMysteryGiftMessagePredicate(),
-            new RequestShowRewardedVideoForShopItemMessagePredicate(),
         ];
         model.ScriptableControllers.Add(Controller);
         world.Resources.Register(ResourcePath, _ => this);

@@ -1,4 +1,5 @@
 using Kelto;
+using Kelto.Web;
 using Modules.Collection;
 using Product;
 using Sprintfield.Engine;
@@ -8,8 +9,8 @@ namespace Sprintfield.Game.Content;
 
 /// <summary>
 /// The shop's shared assets, made once per process: the catalogue tied to the collections the race reads, the shop's
-/// selection models, and its controllers (woken with the start-up controllers): the selection, the purchases, the
-/// video unlocks, whose videos the rewarded-video flow serves. The shop's screens are built from it, found by
+/// selection models, and its controllers (woken with the start-up controllers): the selection, the purchases and the
+/// video unlocks, whose videos the rewarded-video flow shows. The shop's screens are built from it, found by
 /// <see cref="Of"/>.
 /// </summary>
 public sealed class ShopAssets
@@ -54,6 +55,9 @@ public sealed class ShopAssets
             Purchases,
             new UnlockRvItemController { allHatsModel = Hats, allSkinsModel = Skins, allAccessoriesModel = Accessories, selectedItemModel = Selected },
         ]);
+        // The rewarded-video flow serves the shop items' video requests too.
+        var videos = standIns.RewardedVideos;
+        videos.rewardedVideoMessages = [.. videos.rewardedVideoMessages, new RequestShowRewardedVideoForShopItemMessagePredicate()];
         world.Resources.Register(ResourcePath, _ => this);
     }
 

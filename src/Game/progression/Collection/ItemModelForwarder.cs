@@ -34,4 +34,21 @@ public abstract class ItemModelForwarder : UIViewEmptyBase, IItemModel
     public Sprite? GetSprite(int index) => ReadTarget.GetSprite(index);
 
     public HashSet<Type>? GetSpriteValuesEnum() => ReadTarget.GetSpriteValuesEnum();
+
+    public override void Show(object? message)
+    {
+        base.Show(message);
+        Take(message);
+    }
+
+    public override void Refresh(object? message)
+    {
+        base.Refresh(message);
+        Take(message);
+    }
+
+    /// <summary>After each show and refresh: a forwarder that follows a message takes its item from it here.</summary>
+    protected virtual void Take(object? message)
+    {
+    }
 }

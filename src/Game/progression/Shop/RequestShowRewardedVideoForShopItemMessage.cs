@@ -3,8 +3,8 @@ using Kelto.Advertising;
 namespace Product;
 
 /// <summary>
-/// Asks for a rewarded video toward a shop item at an ad placement; a watched video counts toward the item, a failed
-/// one is reported.
+/// Asks the rewarded-video flow for a video toward a shop item at an ad placement; the video's outcome is answered
+/// with the replies this request builds: a watched video counts toward the item, a failed one is reported.
 /// </summary>
 public sealed class RequestShowRewardedVideoForShopItemMessage(string placement, IShopItemModel itemModel) : RequestShowRewardedVideoMessage(placement)
 {

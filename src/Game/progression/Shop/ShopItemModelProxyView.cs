@@ -31,19 +31,7 @@ public sealed class ShopItemModelProxyView : ItemModelForwarder, IShopItemModel
 
     public void IncreaseRvsCount() => Item.IncreaseRvsCount();
 
-    public override void Show(object? message)
-    {
-        base.Show(message);
-        Take(message);
-    }
-
-    public override void Refresh(object? message)
-    {
-        base.Refresh(message);
-        Take(message);
-    }
-
-    private void Take(object? message)
+    protected override void Take(object? message)
     {
         if (message is RequestSetShopConfirmationPopupItemMessage set) itemModel = set.ItemModel;
     }

@@ -17,19 +17,7 @@ public sealed class UnlockedItemModel : ItemModelForwarder
 
     protected override void OnCreate() => model = defaultItemModel as IItemModel;
 
-    public override void Show(object? message)
-    {
-        base.Show(message);
-        Take(message);
-    }
-
-    public override void Refresh(object? message)
-    {
-        base.Refresh(message);
-        Take(message);
-    }
-
-    private void Take(object? message)
+    protected override void Take(object? message)
     {
         if (message is RequestPlayUnlockedItemEffectMessage effect) model = effect.itemModel;
     }

@@ -22,19 +22,7 @@ public sealed class MysteryGiftModelView : ItemModelForwarder
 
     protected override IItemModel WriteTarget => Item;
 
-    public override void Show(object? message)
-    {
-        base.Show(message);
-        Take(message);
-    }
-
-    public override void Refresh(object? message)
-    {
-        base.Refresh(message);
-        Take(message);
-    }
-
-    private void Take(object? message)
+    protected override void Take(object? message)
     {
         if (message is MysteryGiftClaimedMessage claimed) itemModel = claimed.MysteryGift;
     }
