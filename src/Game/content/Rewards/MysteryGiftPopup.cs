@@ -57,9 +57,7 @@ internal static class MysteryGiftPopup
         UiKit.Text(UiKit.Row("Body", node.Transform, 570, 80, 60), "Watch a video to open it!", UiKit.BodySize, UiKit.InkSoft);
         var notice = UiKit.Row(SkippedNotice, node.Transform, 650, 120, 60);
         UiKit.Text(notice, "The video was closed before its end:\nthe gift stays closed.", UiKit.BodySize - 12, UiKit.Berry);
-        notice.AddComponent<CanvasGroup>();
-        notice.AddComponent<UIController>();
-        notice.AddComponent<DrawIfRefreshedByMessage>().showOnMessages = [skipped];
+        VideoRewardKit.ShownBy(notice, skipped);
         var open = UiKit.PillButton(OpenButton, node.Transform, new Vector2(0.5f, 0), new Vector2(0, 70), 480, UiKit.Sun, "OPEN", Color.White);
         open.Sends(new RequestShowRewardedVideoForClaimMysteryGiftMessageGenerator { placement = VideoPlacements.MysteryGift });
     }
@@ -67,14 +65,7 @@ internal static class MysteryGiftPopup
     private static void Item(SceneObject panel, MysteryGiftModelView item, IMessagePredicate claimed)
     {
         var node = Node(panel, ItemNode, claimed);
-        var icon = UiKit.Box("Icon", node.Transform, new Vector2(0.5f, 1), new Vector2(0, -250), new Vector2(300));
-        UiKit.RectOf(icon).Pivot = new Vector2(0.5f, 1);
-        var image = UiKit.Panel(icon, Color.White, 0);
-        image.RaycastTarget = false;
-        var view = node.AddComponent<ImageView>();
-        view.image = image;
-        view.spriteModel = item;
-        view.spriteIndex = (int)ItemModelSpriteValuesEnum.Icon;
+        VideoRewardKit.Picture(node, item, (int)ItemModelSpriteValuesEnum.Icon, 250, 300);
         UiKit.Bind(node, UiKit.Text(UiKit.Row("Name", node.Transform, 580, 80, 60), "", UiKit.BodySize, UiKit.Ink), item, (int)ItemModelStringValuesEnum.Name);
         UiKit.Text(UiKit.Row("Body", node.Transform, 670, 80, 60), "is yours, and you wear it now!", UiKit.BodySize - 8, UiKit.InkSoft);
     }
@@ -82,14 +73,7 @@ internal static class MysteryGiftPopup
     private static void Coins(SceneObject panel, RewardedVideoRewardsController gift, IMessagePredicate paidCoins)
     {
         var node = Node(panel, CoinsNode, paidCoins);
-        var coin = UiKit.Box("Coin", node.Transform, new Vector2(0.5f, 1), new Vector2(0, -270), new Vector2(240));
-        UiKit.RectOf(coin).Pivot = new Vector2(0.5f, 1);
-        var image = UiKit.Panel(coin, Color.White, 0);
-        image.RaycastTarget = false;
-        var view = node.AddComponent<ImageView>();
-        view.image = image;
-        view.spriteModel = gift;
-        view.spriteIndex = (int)RewardedVideoRewardsController.RVRewardsSpriteValues.MysteryGiftCoin;
+        VideoRewardKit.Picture(node, gift, (int)RewardedVideoRewardsController.RVRewardsSpriteValues.MysteryGiftCoin, 270, 240);
         var amount = node.AddComponent<ConcatenatorStringModelComponent>();
         amount.textParts =
         [
@@ -105,10 +89,7 @@ internal static class MysteryGiftPopup
     private static SceneObject Node(SceneObject panel, string name, params IMessagePredicate[] shownBy)
     {
         var node = UiKit.Fill(name, panel.Transform);
-        node.AddComponent<CanvasGroup>();
         node.AddComponent<MessagesHub>();
-        node.AddComponent<UIController>();
-        node.AddComponent<DrawIfRefreshedByMessage>().showOnMessages = [.. shownBy];
-        return node;
+        return VideoRewardKit.ShownBy(node, shownBy);
     }
 }

@@ -27,9 +27,7 @@ public static class StoreCoinsVideo
         var node = button.SceneObject;
         // Back once the next video has loaded.
         ShopKit.Node(node, new RewardedVideoAvailabilityChangedMessagePredicate());
-        var available = node.AddComponent<DrawIfCanShowRewardedVideo>();
-        available.ads = ads;
-        available.placement = VideoPlacements.StoreCoins;
+        VideoRewardKit.Available(node, ads, VideoPlacements.StoreCoins);
         var caption = node.AddComponent<ConcatenatorStringModelComponent>();
         caption.textParts =
         [
@@ -41,8 +39,6 @@ public static class StoreCoinsVideo
         var notice = UiKit.Box(SkippedNotice, panel.Transform, new Vector2(0, 1), new Vector2(40, -220), new Vector2(400, 50));
         UiKit.RectOf(notice).Pivot = new Vector2(0, 1);
         UiKit.Text(notice, "Closed early: no coins", 34, UiKit.Berry, Alignment.MiddleLeft);
-        notice.AddComponent<CanvasGroup>();
-        notice.AddComponent<UIController>();
-        notice.AddComponent<DrawIfRefreshedByMessage>().showOnMessages = [new MessagePredicateBase<StoreCoinRewardRewardedVideoFailedMessage>()];
+        VideoRewardKit.ShownBy(notice, new MessagePredicateBase<StoreCoinRewardRewardedVideoFailedMessage>());
     }
 }

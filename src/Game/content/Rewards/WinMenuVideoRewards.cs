@@ -59,7 +59,7 @@ public static class WinMenuVideoRewards
         node.AddComponent<CanvasGroup>();
         node.AddComponent<UIController>().hideMessages = [new MessagePredicateBase<RequestRewardCoinsMultiplierMessage>()];
         node.AddComponent<CoinsMultiplierOffer>();
-        Available(node, ads, VideoPlacements.WinMultiplier);
+        VideoRewardKit.Available(node, ads, VideoPlacements.WinMultiplier);
         var caption = node.AddComponent<ConcatenatorStringModelComponent>();
         caption.textParts = [Fixed("VIDEO: "), new ConcatenatedItem { stringModel = stageRewards, index = (int)StageRewardsModel.StageRewardsStringValues.CurrentRvMultiplier }, Fixed(" COINS")];
         UiKit.Bind(node, node.GetComponentInChildren<Label>(includeInactive: true)!, caption, 0);
@@ -92,7 +92,7 @@ public static class WinMenuVideoRewards
         // Back once the next video has loaded, after another video or its own.
         ShopKit.Node(step.SceneObject, new RewardedVideoAvailabilityChangedMessagePredicate());
         CanClaim(step.SceneObject, gift, false);
-        Available(step.SceneObject, ads, VideoPlacements.MysteryGift);
+        VideoRewardKit.Available(step.SceneObject, ads, VideoPlacements.MysteryGift);
         var stepText = step.SceneObject.AddComponent<ConcatenatorStringModelComponent>();
         stepText.textParts = [Fixed("VIDEO: +"), new ConcatenatedItem { stringModel = gift, index = (int)RewardedVideoRewardsController.RVRewardsStringValues.MysteryGiftRVProgress }, Fixed("%")];
         UiKit.Bind(step.SceneObject, step.SceneObject.GetComponentInChildren<Label>(includeInactive: true)!, stepText, 0);
@@ -131,17 +131,7 @@ public static class WinMenuVideoRewards
     {
         var line = UiKit.Row(name, parent.Transform, fromTop, 70, 30);
         UiKit.Text(line, text, size, color);
-        line.AddComponent<CanvasGroup>();
-        line.AddComponent<UIController>();
-        line.AddComponent<DrawIfRefreshedByMessage>().showOnMessages = [shownBy];
-        return line;
-    }
-
-    private static void Available(SceneObject node, AdsController ads, string placement)
-    {
-        var available = node.AddComponent<DrawIfCanShowRewardedVideo>();
-        available.ads = ads;
-        available.placement = placement;
+        return VideoRewardKit.ShownBy(line, shownBy);
     }
 
     private static void CanClaim(SceneObject node, RewardedVideoRewardsController gift, bool full)
