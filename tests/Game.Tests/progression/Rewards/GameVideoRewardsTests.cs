@@ -64,6 +64,24 @@ public sealed class GameVideoRewardsTests
         Assert.False(Shown(game, WinMenuVideoRewards.MultiplyButton));
     }
 
+    // Once the menu has come in and its counts and the gift's bar have run (their texts change, which allocates), the
+    // videos' buttons, notices and the gift card wait for their messages without allocating.
+    [Fact]
+    public void The_win_menu_with_its_videos_allocates_nothing_per_frame_once_its_counts_have_run()
+    {
+        using var game = new RaceGame();
+        Assert.True(game.StartStage());
+        game.FinishAt(2);
+        game.NearTheFinish();
+        Assert.True(game.RunUntil(() => Shown(game, WinMenuVideoRewards.GiftCard), 60 * 20), "the win menu shows the gift");
+        game.Frames(200);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Frames(30);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static bool Shown(RaceGame game, string name) =>
         game.World.FindFirst<UIStackModel>()?.CurrentMenu is { Name: GameScreens.WinMenu } win
         && ComponentUtils.FindChildComponent<CanvasGroup>(win.SceneObject, name, includeInactive: false) is { Alpha: > 0 };
