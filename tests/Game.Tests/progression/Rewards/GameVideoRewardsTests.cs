@@ -2,6 +2,7 @@ using Kelto;
 using Product;
 using Kelto.UI;
 using Kelto.Utils;
+using Sprintfield.Engine;
 using Sprintfield.Engine.UI;
 using Sprintfield.Game.Content;
 using Sprintfield.Game.Services.Local;
@@ -80,6 +81,57 @@ public sealed class GameVideoRewardsTests
         game.Frames(30);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    // A full gift over the before-game menu: its video watched to the end gives an item, shown in the popup and worn;
+    // skipped half way, the popup says why the box stays closed and the gift stays full.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_gift_popup_opens_the_full_gift_after_its_video_or_says_why_it_stays_closed(bool watched)
+    {
+        using var game = new RaceGame();
+        GameState.Instance!.MysteryGiftProgress = 1;
+        var popup = GameScreens.Get(game.World, GameScreens.MysteryGiftPopup);
+        GlobalMessagesHub.Instance.Dispatch(new Kelto.UI.Messages.RequestShowUIMessage(popup, null));
+        Assert.True(game.RunUntil(() => InPopup(game, MysteryGiftPopup.OpenButton) is { } open && Shown(open.SceneObject), 60 * 5), "the popup offers its video");
+
+        InPopup(game, MysteryGiftPopup.OpenButton)!.Clicked.Invoke();
+        var overlay = game.World.FindFirst<AdOverlay>()!;
+        Assert.True(game.RunUntil(() => overlay.IsUp, 60), "the video covers the window");
+        if (watched) Assert.True(game.RunUntil(() => OverlayButton(overlay, AdOverlay.CloseButtonName) is not null, 60 * 10), "the video may be closed");
+        else game.Frames(60);
+        OverlayButton(overlay, watched ? AdOverlay.CloseButtonName : AdOverlay.SkipButtonName)!.Clicked.Invoke();
+        game.Frames(60 * 3);
+
+        var parts = new[] { MysteryGiftPopup.ClosedNode, MysteryGiftPopup.SkippedNotice, MysteryGiftPopup.ItemNode, MysteryGiftPopup.CoinsNode };
+        Assert.Equal(watched ? [false, false, true, false] : [true, true, false, false], parts.Select(name => ShownIn(game, name)));
+        Assert.Equal(watched ? 0 : 1, GameState.Instance.MysteryGiftProgress);
+        if (!watched) return;
+        var name = ComponentUtils.FindChildComponent<Label>(PopupObject(game)!, "Name", includeInactive: false)!.Text;
+        var shop = ShopAssets.Of(game.World);
+        var worn = new[] { shop.Hats.CurrentlyEquippedItem, shop.Skins.CurrentlyEquippedItem }.Where(item => item?.Name == name);
+        Assert.Single(worn);
+    }
+
+    private static SceneObject? PopupObject(RaceGame game) => game.World.FindFirst<UIStackModel>()?.GetTopPopup()?.SceneObject;
+
+    private static Button? InPopup(RaceGame game, string name) =>
+        PopupObject(game) is { } popup ? ComponentUtils.FindChildComponent<Button>(popup, name, includeInactive: false) : null;
+
+    private static bool ShownIn(RaceGame game, string name) =>
+        ComponentUtils.FindChildComponent<UIController>(PopupObject(game)!, name, includeInactive: true)!.IsShown;
+
+    private static Button? OverlayButton(AdOverlay overlay, string name) =>
+        ComponentUtils.FindChildComponent<Button>(overlay.SceneObject, name, includeInactive: false) is { } button && Shown(button.SceneObject) ? button : null;
+
+    private static bool Shown(SceneObject obj)
+    {
+        for (var t = obj.Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<CanvasGroup>() is { Alpha: <= 0 }) return false;
+        }
+        return obj.ActiveInHierarchy;
     }
 
     private static bool Shown(RaceGame game, string name) =>
