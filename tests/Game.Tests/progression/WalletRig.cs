@@ -52,7 +52,10 @@ internal sealed class WalletRig : IDisposable
     public GameState State => start.State;
 
     /// <summary>The balance in the state file, as the next start would read it.</summary>
-    public uint CoinsOnDisk => disk.Read(disk.StateFile).Coins;
+    public uint CoinsOnDisk => SavedState.Coins;
+
+    /// <summary>The record in the state file, as the next start would read it.</summary>
+    public GameState SavedState => disk.Read(disk.StateFile);
 
     private string TelemetryFolder => Path.Combine(disk.Root, "telemetry");
 

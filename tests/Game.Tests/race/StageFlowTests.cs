@@ -142,7 +142,8 @@ public sealed class StageFlowTests
         for (var stage = 1; stage <= 5; stage++)
         {
             menuCounts.Add(game.FlowHandlerCounts);
-            Assert.True(game.RunUntil(() => game.StagesStarted == stage, 60 * 10), $"stage {stage} starts");
+            // Autoplay may go shopping first, with the coins the win menu's videos paid.
+            Assert.True(game.RunUntil(() => game.StagesStarted == stage, 60 * 20), $"stage {stage} starts");
             raceCounts.Add(game.FlowHandlerCounts);
             Assert.True(game.RunUntil(() => game.Restarts == stage, 60 * 60), $"stage {stage} is won and restarted");
         }

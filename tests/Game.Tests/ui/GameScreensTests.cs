@@ -59,7 +59,9 @@ public sealed class GameScreensTests : IDisposable
 
         Assert.True(Screen(name).IsShown);
         Assert.True(Model.IsInputEnabled);
-        Assert.DoesNotContain(test.Lines, line => line.Type is LogType.Error or LogType.Exception or LogType.Warning);
+        // Besides the ads' own warning that no video has loaded, which the screens' video buttons ask about: no ad is loaded here.
+        Assert.DoesNotContain(test.Lines, line => line.Type is LogType.Error or LogType.Exception
+            || (line.Type == LogType.Warning && !line.Text.Contains("Can't show rewarded video!", StringComparison.Ordinal)));
     }
 
     /// <summary>Portrait, landscape and a short portrait window, turned to after the start as a person resizing would.</summary>

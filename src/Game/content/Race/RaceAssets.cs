@@ -53,6 +53,7 @@ public sealed class RaceAssets
         MenuAds.Fill(world, standIns.Ads, Stage);
         Arenas = new ArenaAssets(world, model, standIns, Shop, Ranks);
         Tutorial = ShopTutorial.Create(world, model, standIns);
+        VideoRewards = new VideoRewards(world, model, standIns, Shop, Rewards, Stage, Ranks);
     }
 
     public GameModel Model { get; }
@@ -70,6 +71,7 @@ public sealed class RaceAssets
     public Runner RivalRunner { get; }
     public RivalAssets Rivals { get; }
     public ShopAssets Shop { get; }
+    public VideoRewards VideoRewards { get; }
     public SceneObject PlayerJoinEffect { get; }
     public GameAudio Audio { get; }
     public ArenaAssets Arenas { get; }

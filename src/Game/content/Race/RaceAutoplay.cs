@@ -14,10 +14,11 @@ namespace Sprintfield.Game.Content;
 /// Plays the race unattended, through the pointer as a person would: on the before-game menu it waits a moment and
 /// taps (first saving the name the account popup offers, when it is up); during the race it holds the finger down and
 /// swipes to hold the line of the bridges over the gaps, which every segment leaves clear; on the win menu it presses
-/// continue (after the reward's popup when the win completed the arena); to the rate-us popup it says not now, an
-/// arena's reward it claims, the new arena's coins it collects and the shop tutorial it acknowledges; an ad that covers
-/// the window it watches until it may be closed, and closes it. When the shop button's badge shows, it goes shopping
-/// first (<see cref="ShopAutoplay"/>). A tap that changed nothing is repeated after a while.
+/// continue (after the reward's popup when the win completed the arena), first opening the mystery gift once it is
+/// full and, on every third win menu, watching the videos that multiply the coins and fill the gift; to the rate-us
+/// popup it says not now, an arena's reward it claims, the new arena's coins it collects and the shop tutorial it
+/// acknowledges; an ad that covers the window it watches until it may be closed, and closes it. When the shop button's
+/// badge shows, it goes shopping first (<see cref="ShopAutoplay"/>). A tap that changed nothing is repeated after a while.
 /// </summary>
 public sealed class RaceAutoplay(World world) : IInputSource
 {
@@ -33,6 +34,11 @@ public sealed class RaceAutoplay(World world) : IInputSource
     private const float Deadband = 0.4f;
     // How far from the press point the finger holds a joystick, in screen widths.
     private const float JoystickReach = 0.1f;
+    private const int VideoEveryWinMenus = 3;
+    // Long enough for both videos of a win menu, with the next video's load between them.
+    private const float VideoMenuWait = 16f;
+    // Tapped at most once on each win menu, in this order, before continue.
+    private static readonly string[] WinMenuVideoButtons = [WinMenuVideoRewards.OpenGiftButton, WinMenuVideoRewards.MultiplyButton, WinMenuVideoRewards.GiftVideoButton];
 
     private readonly ShopAutoplay shopping = new(world);
     // The popups it answers wherever they come up, and the button it presses on each, a moment after the popup came.
@@ -59,6 +65,8 @@ public sealed class RaceAutoplay(World world) : IInputSource
     private Vector2 position;
     private Vector2 pressedAt;
     private bool held;
+    private int winMenus;
+    private readonly HashSet<string> tappedOnMenu = [];
 
     public void Poll(InputState input, GameTime time)
     {
@@ -81,6 +89,8 @@ public sealed class RaceAutoplay(World world) : IInputSource
             {
                 menu = current;
                 menuSince = now;
+                tappedOnMenu.Clear();
+                if (current.Name == GameScreens.WinMenu) winMenus++;
             }
             if (top != popup)
             {
@@ -106,12 +116,22 @@ public sealed class RaceAutoplay(World world) : IInputSource
             if (now - popupSince >= 1 && canRetry && ShownButtonCentre(popup.SceneObject, answer) is { } button) Tap(button, now, frame);
             return;
         }
+        if (popup is { Name: GameScreens.MysteryGiftPopup } gift)
+        {
+            if (canRetry && (OnceOn(gift.SceneObject, MysteryGiftPopup.OpenButton) ?? ShownButtonCentre(gift.SceneObject, MysteryGiftPopup.CloseButton)) is { } giftButton)
+                Tap(giftButton, now, frame);
+            return;
+        }
         if (menuName == GameScreens.WinMenu)
         {
             var wait = stage is StageController { allArenasModel.IsCurrentArenaCompleted: true } ? CompletedArenaWait : 1;
-            if (waited >= wait && canRetry && menu is not null
-                && (ShownButtonCentre(menu.SceneObject, RaceMenus.ContinueButton) ?? ShownButtonCentre(menu.SceneObject, RaceMenus.ContinueWithInterstitialButton)) is { } button)
-                Tap(button, now, frame);
+            if (waited < wait || !canRetry || menu is null) return;
+            if (WinMenuVideo(menu.SceneObject) is { } video) Tap(video, now, frame);
+            else if (!IsVideoMenu || waited >= VideoMenuWait || tappedOnMenu.Count == WinMenuVideoButtons.Length)
+            {
+                if ((ShownButtonCentre(menu.SceneObject, RaceMenus.ContinueButton) ?? ShownButtonCentre(menu.SceneObject, RaceMenus.ContinueWithInterstitialButton)) is { } button)
+                    Tap(button, now, frame);
+            }
             return;
         }
         if (menuName == GameScreens.BeforeGameMenu)
@@ -210,6 +230,26 @@ public sealed class RaceAutoplay(World world) : IInputSource
         if (MathF.Abs(missing) < Deadband) return;
         var width = world.Screen.Width;
         position.X += Math.Clamp(missing / player.turnSensitivity * width, -width / 2f, width / 2f);
+    }
+
+    private bool IsVideoMenu => winMenus % VideoEveryWinMenus == 0;
+
+    private Vector2? WinMenuVideo(SceneObject win)
+    {
+        foreach (var name in WinMenuVideoButtons)
+        {
+            if (name != WinMenuVideoRewards.OpenGiftButton && !IsVideoMenu) continue;
+            if (OnceOn(win, name) is { } at) return at;
+        }
+        return null;
+    }
+
+    // The button while shown, the first time only on this menu.
+    private Vector2? OnceOn(SceneObject screen, string name)
+    {
+        if (tappedOnMenu.Contains(name) || ShownButtonCentre(screen, name) is not { } at) return null;
+        tappedOnMenu.Add(name);
+        return at;
     }
 
     /// <summary>Where the button of that name is on the screen, while nothing above it hides it.</summary>

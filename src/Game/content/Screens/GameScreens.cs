@@ -27,8 +27,9 @@ public static class GameScreens
     public const string ArenaCompletedPopup = "ArenaCompletedPopup";
     public const string NewArenaPopup = "NewArenaPopup";
     public const string ShopTutorialPopup = "ShopTutorialPopup";
+    public const string MysteryGiftPopup = "MysteryGiftPopup";
 
-    public static IReadOnlyList<string> Names { get; } = [BeforeGameMenu, InGameMenu, WinMenu, HowToPlayPopup, InfoPopup, ErrorPopup, ExitPopup, RateUsPopup, SettingsPopup, AccountPopup, Shop, ShopConfirmationPopup, ArenaCompletedPopup, NewArenaPopup, ShopTutorialPopup];
+    public static IReadOnlyList<string> Names { get; } = [BeforeGameMenu, InGameMenu, WinMenu, HowToPlayPopup, InfoPopup, ErrorPopup, ExitPopup, RateUsPopup, SettingsPopup, AccountPopup, Shop, ShopConfirmationPopup, ArenaCompletedPopup, NewArenaPopup, ShopTutorialPopup, MysteryGiftPopup];
 
     public static void Register(World world)
     {
@@ -48,6 +49,7 @@ public static class GameScreens
         resources.Register(ResourceFolder + ArenaCompletedPopup, Content.ArenaCompletedPopup.Build);
         resources.Register(ResourceFolder + NewArenaPopup, Content.NewArenaPopup.Build);
         resources.Register(ResourceFolder + ShopTutorialPopup, Content.ShopTutorialPopup.Build);
+        resources.Register(ResourceFolder + MysteryGiftPopup, Content.MysteryGiftPopup.Build);
     }
 
     /// <summary>The template of that name.</summary>
