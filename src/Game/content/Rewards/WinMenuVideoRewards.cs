@@ -27,7 +27,7 @@ public static class WinMenuVideoRewards
     public const string GiftReadyBadge = "Gift Ready Badge";
     public const string GiftSkippedNotice = "Gift Skipped Notice";
 
-    private const float MultiplyFromTop = 480;
+    private const float MultiplyFromTop = 600;
     private const float NoticeFromTop = 640;
     private const float CardWidth = 560;
     private const float CardHeight = 330;

@@ -20,13 +20,16 @@ internal static class ScreenTemplate
 
     public static MenuController Menu(World world, string name) => Root(world, name, isPopup: false);
 
-    /// <summary>A popup over a dimmed screen that takes every touch; its panel node slides in from and out to the bottom.</summary>
+    /// <summary>
+    /// A popup over a dimmed screen that takes every touch; its panel node slides in from and out to the bottom. The
+    /// panel is centred on the popup's safe area, so a banner at the screen's edge never covers its buttons.
+    /// </summary>
     public static (MenuController Popup, SceneObject Panel) Popup(World world, string name, Vector2 panelSize)
     {
         var popup = Root(world, name, isPopup: true);
         popup.isMovingOut = true;
         UiKit.Panel(popup.SceneObject, UiKit.Dim, 0);
-        var panel = UiKit.Box("Panel", popup.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, panelSize);
+        var panel = UiKit.Box("Panel", SafeArea(popup).Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, panelSize);
         UiKit.Panel(panel, UiKit.Paper, UiKit.PanelRadius);
         SlideIn(panel, ScreenEdge.Bottom);
         panel.AddComponent<SlideOutUIView>().moveOutTo = ScreenEdge.Bottom;

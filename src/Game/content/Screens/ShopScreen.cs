@@ -27,10 +27,10 @@ internal static class ShopScreen
     /// <summary>The tabs and their captions, in catalogue order (hats, skins, accessories).</summary>
     public static readonly (string Tab, string Caption)[] Tabs = [(HatsTab, "HATS"), (SkinsTab, "SKINS"), (AccessoriesTab, "EXTRAS")];
 
-    private static readonly Vector2 PanelSize = new(1040, 1840);
-    private const float PictureSize = 600;
-    private const float TabsFromTop = 780;
-    private const float CatalogueFromTop = 880;
+    private static readonly Vector2 PanelSize = new(1040, 1720);
+    private const float PictureSize = 480;
+    private const float TabsFromTop = 660;
+    private const float CatalogueFromTop = 760;
     private const float PagerHeight = 110;
     private const float TabWidth = 310;
 
