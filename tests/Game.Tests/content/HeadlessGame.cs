@@ -14,7 +14,8 @@ namespace Sprintfield.Game.Tests.Content;
 /// </summary>
 internal class HeadlessGame : IDisposable
 {
-    private readonly string data = Directory.CreateTempSubdirectory("sprintfield-game-").FullName;
+    private readonly string data;
+    private readonly bool ownsData;
     private readonly ManualClock clock = new();
     private readonly LogSink log = new(TextWriter.Null);
 
@@ -22,8 +23,11 @@ internal class HeadlessGame : IDisposable
     /// <param name="network">The device's network the host would lend; none by default.</param>
     /// <param name="remoteConfig">The text of <c>remote-config.json</c>, the publisher's remote values.</param>
     /// <param name="developerTools">As the host's --dev flag: the developers' cheats are placed.</param>
-    public HeadlessGame(bool offline = false, int seed = 1, string? standIns = null, Network? network = null, string? remoteConfig = null, bool developerTools = false)
+    /// <param name="dataFolder">A data folder the caller keeps, for a game started again over what the last one saved; by default a new one, removed at the end.</param>
+    public HeadlessGame(bool offline = false, int seed = 1, string? standIns = null, Network? network = null, string? remoteConfig = null, bool developerTools = false, string? dataFolder = null)
     {
+        ownsData = dataFolder is null;
+        data = dataFolder ?? Directory.CreateTempSubdirectory("sprintfield-game-").FullName;
         ResetStatics();
         if (offline) standIns = "{\"offline\": true}";
         if (standIns is not null) File.WriteAllText(Path.Combine(data, "stand-ins.json"), standIns);
@@ -57,7 +61,7 @@ internal class HeadlessGame : IDisposable
         World.Dispose();
         log.Dispose();
         ResetStatics();
-        Directory.Delete(data, recursive: true);
+        if (ownsData) Directory.Delete(data, recursive: true);
     }
 
     private void Frame()

@@ -19,4 +19,31 @@ public sealed class PlayerLooksTests
 
         Assert.Same(skin.SkinTexture, game.Runner.Pattern);
     }
+
+    [Fact]
+    public void The_next_start_dresses_the_players_runner_in_what_was_worn()
+    {
+        var folder = Directory.CreateTempSubdirectory("sprintfield-looks-");
+        try
+        {
+            HatModel hat;
+            using (var first = new RaceGame(dataFolder: folder.FullName))
+            {
+                hat = (HatModel)first.Player.allHatsModel!.AllShopItems[1];
+                GameState.Instance!.OwnedHatsIds.Add((uint)hat.Id);
+                first.Player.allHatsModel.CurrentlyEquippedItem = hat;
+                // Saves come at most once a second.
+                first.Frames(120);
+            }
+
+            using var next = new RaceGame(dataFolder: folder.FullName);
+
+            Assert.Equal(hat.Id, (int)GameState.Instance!.CurrentlyEquippedHatId);
+            Assert.NotNull(next.Runner.Hat);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 }

@@ -24,8 +24,8 @@ internal sealed class RaceGame : HeadlessGame
     private readonly MessageCounter counter = new();
     private readonly ScriptedInput? script;
 
-    public RaceGame(bool offline = false, bool autoplay = false, int seed = 1, string? standIns = null, Network? network = null, string? remoteConfig = null, bool developerTools = false)
-        : base(offline, seed, standIns, network, remoteConfig, developerTools)
+    public RaceGame(bool offline = false, bool autoplay = false, int seed = 1, string? standIns = null, Network? network = null, string? remoteConfig = null, bool developerTools = false, string? dataFolder = null)
+        : base(offline, seed, standIns, network, remoteConfig, developerTools, dataFolder)
     {
         if (autoplay) World.InputSource = SprintfieldGame.CreateAutoplay(World);
         else World.InputSource = script = new ScriptedInput();

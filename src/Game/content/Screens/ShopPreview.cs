@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kelto.Gameplay;
 using Kelto.UI;
 using Kelto.Utils;
 using Product;
@@ -22,7 +23,7 @@ internal static class ShopPreview
     private const int TexturePixels = 512;
     private const float DegreesPerSecond = 30;
     private static readonly Vector3 StagePosition = new(0, -500, 0);
-    private static readonly Vector3 CameraPosition = new(0, 1.05f, 3.6f);
+    private static readonly Vector3 CameraPosition = new(0, 1.15f, 4.1f);
     private static readonly Color Backdrop = Color.FromBytes(205, 222, 246);
 
     /// <summary>Builds the stage under the screen's root and the picture under <paramref name="picture"/>; the runner is returned for the shop view.</summary>
@@ -32,7 +33,11 @@ internal static class ShopPreview
         stage.AddComponent<WorldStage>().Position = StagePosition;
 
         var body = new SceneObject(RunnerName, stage.Transform);
-        body.AddComponent<Spinner>().DegreesPerSecond = DegreesPerSecond;
+        var turning = body.AddComponent<Rotator>();
+        turning.speed = DegreesPerSecond;
+        turning.aroundAxis = Vector3.UnitY;
+        turning.transforms = [body.Transform];
+        turning.useTimeScale = true;
         var figure = shop.Look.Dress(body.Transform, shop.RunnerColor);
         var runner = body.AddComponent<ShopPlayerRunner>();
         runner.hatParent = figure.HatParent;
