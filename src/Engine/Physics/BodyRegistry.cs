@@ -189,12 +189,21 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
             // nested transform costs the walk up its parents, for every kept body at every step.
             if (binding.Asleep && !jitterBody.IsActive && !binding.HasTargetPosition && !binding.HasTargetRotation) continue;
             var transform = body.Transform;
-            var position = transform.Position;
-            var rotation = transform.Rotation;
-            if (position != binding.SyncedPosition || rotation != binding.SyncedRotation)
+            // A transform not written since the last sync has not moved: its placement, worked out through every
+            // parent, need not be read again.
+            var stamp = transform.WorldStamp;
+            if (stamp != binding.SyncedStamp)
             {
-                jitterBody.Position = position.ToJitter();
-                jitterBody.Orientation = rotation.ToJitter();
+                var position = transform.Position;
+                var rotation = transform.Rotation;
+                if (position != binding.SyncedPosition || rotation != binding.SyncedRotation)
+                {
+                    jitterBody.Position = position.ToJitter();
+                    jitterBody.Orientation = rotation.ToJitter();
+                    binding.SyncedPosition = position;
+                    binding.SyncedRotation = rotation;
+                }
+                binding.SyncedStamp = stamp;
             }
             if (body.IsKinematic)
             {
@@ -236,6 +245,7 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
                 // Asleep, the simulation moved nothing: the transform stays, and so does what the game last put there.
                 binding.SyncedPosition = jitterBody.Position.ToNumerics();
                 binding.SyncedRotation = jitterBody.Orientation.ToNumerics();
+                binding.SyncedStamp = BodyBinding.NoStamp; // the transform may differ from it: compared when awake
                 continue;
             }
             if (binding.HasTargetPosition) jitterBody.Position = binding.TargetPosition.ToJitter(); // exactly where it was sent
@@ -247,6 +257,7 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
             transform.Rotation = jitterBody.Orientation.ToNumerics();
             binding.SyncedPosition = transform.Position;
             binding.SyncedRotation = transform.Rotation;
+            binding.SyncedStamp = transform.WorldStamp;
         }
     }
 
@@ -282,6 +293,7 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
         if (binding.Asleep) Sleep(body);
         binding.SyncedPosition = transform.Position;
         binding.SyncedRotation = transform.Rotation;
+        binding.SyncedStamp = transform.WorldStamp;
         binding.Depth = DepthOf(transform);
         bodies.Insert(InsertionIndex(body), body);
 
