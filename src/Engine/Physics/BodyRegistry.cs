@@ -119,6 +119,19 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
         if (body.Binding.Body is { } jitterBody) Jitter!.ForceSleepIsland(jitterBody.Island);
     }
 
+    /// <summary>Puts a body's shapes into the broad phase or takes them out, as its <see cref="Rigidbody.DetectCollisions"/> says.</summary>
+    public void ShowShapes(Rigidbody body, bool shown)
+    {
+        var jitterBody = body.Binding.Body!;
+        foreach (var collider in body.Binding.Colliders)
+            foreach (var shape in collider.Binding.Shapes)
+            {
+                if (shown) jitterBody.AddShape(shape, MassInertiaUpdateMode.Preserve);
+                else jitterBody.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            }
+        if (shown) Reweigh(body); // a mass set meanwhile was spread over no shapes
+    }
+
     public void Remove(Joint joint)
     {
         joint.Binding.Pending = false;
@@ -342,7 +355,8 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
             binding.Body = body;
             body.Binding.Colliders.Add(collider);
             var jitterBody = body.Binding.Body!;
-            foreach (var shape in binding.Shapes) jitterBody.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            if (body.DetectCollisions)
+                foreach (var shape in binding.Shapes) jitterBody.AddShape(shape, MassInertiaUpdateMode.Preserve);
             Reweigh(body);
             return;
         }
@@ -418,7 +432,8 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
         var binding = collider.Binding;
         if (binding.Body is { } body)
         {
-            foreach (var shape in binding.Shapes) body.Binding.Body!.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            if (body.DetectCollisions)
+                foreach (var shape in binding.Shapes) body.Binding.Body!.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
             body.Binding.Colliders.Remove(collider);
             Reweigh(body);
         }

@@ -8,8 +8,9 @@ namespace Product;
 /// <summary>
 /// Keeps the rigid bodies below its object for later use without binding them again (which makes new bodies each
 /// time): parked, they wait hidden and asleep far below where they were; unparked, they wake at rest where their
-/// transforms are, and show. A parked body falls asleep only on the second step after it moved away, once the
-/// simulation has parted it from whatever it touched: asleep at once, it would take that body to sleep with it.
+/// transforms are, and show. Parked, their colliders are out of the simulation, so however many wait, close
+/// together, they cost its steps nothing. A parked body falls asleep only on the second step after it moved away, once
+/// the simulation has parted it from whatever it touched: asleep at once, it would take that body to sleep with it.
 /// </summary>
 public sealed class BodyParking : Component
 {
@@ -29,7 +30,11 @@ public sealed class BodyParking : Component
         Refresh();
         var position = Transform.Position;
         Transform.Position = new Vector3(position.X, ParkingDepth, position.Z);
-        foreach (var body in bodies) AtRest(body);
+        foreach (var body in bodies)
+        {
+            AtRest(body);
+            body.DetectCollisions = false;
+        }
         Show(false);
         stepsToSleep = StepsBeforeSleeping;
         isParked = true;
@@ -40,6 +45,7 @@ public sealed class BodyParking : Component
         Refresh();
         foreach (var body in bodies)
         {
+            body.DetectCollisions = true;
             AtRest(body);
             body.WakeUp();
         }
