@@ -256,8 +256,11 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
             if (!jitterBody.IsActive && !binding.HasTargetPosition && !binding.HasTargetRotation)
             {
                 // Asleep, the simulation moved nothing: the transform stays, and so does what the game last put there.
-                binding.SyncedPosition = jitterBody.Position.ToNumerics();
-                binding.SyncedRotation = jitterBody.Orientation.ToNumerics();
+                var position = jitterBody.Position.ToNumerics();
+                var rotation = jitterBody.Orientation.ToNumerics();
+                if (position == binding.SyncedPosition && rotation == binding.SyncedRotation) continue;
+                binding.SyncedPosition = position;
+                binding.SyncedRotation = rotation;
                 binding.SyncedStamp = BodyBinding.NoStamp; // the transform may differ from it: compared when awake
                 continue;
             }

@@ -80,9 +80,17 @@ public sealed class BodyParking : Component
 
     // Once the countdown is over, a parked body found awake goes back to sleep, whatever woke it (a body parked next to
     // it settling, among others): far below the track nothing would ever stop its fall, and it would cost every step.
+    // Each body is told to sleep, not only the first of those joined (which takes the rest to sleep with it): a body told
+    // so is passed over by the simulation's per-step sync.
     protected override void OnFixedStep()
     {
-        if (!isParked || (stepsToSleep > 0 && --stepsToSleep > 0)) return;
+        if (!isParked) return;
+        if (stepsToSleep > 0)
+        {
+            if (--stepsToSleep > 0) return;
+            for (var i = 0; i < bodies.Count; i++) bodies[i].Sleep();
+            return;
+        }
         for (var i = 0; i < bodies.Count; i++)
             if (!bodies[i].IsSleeping) bodies[i].Sleep();
     }
