@@ -70,7 +70,10 @@ internal sealed class FieldWatch : IMessageHandler, IDisposable
             var runner = rival.Runner!;
             var z = runner.Position.Z;
             var multiplier = runner.MaxSpeedMultiplier;
-            if (multiplier is < 0.7f or > 1.5f) Faults.Add($"{runner.Username}: multiplier {multiplier}");
+            // The band's own limits: the difficulty learnt at a finish moves them (1.5 and 0.7 at the neutral one).
+            var limits = band.maxSpeedMultiplierRange;
+            if (multiplier < MathF.Min(limits.min, limits.max) - 1e-4f || multiplier > MathF.Max(limits.min, limits.max) + 1e-4f)
+                Faults.Add($"{runner.Username}: multiplier {multiplier}");
             // A respawn may also move a rival ahead (one that fell behind the first checkpoint); only teleports are judged.
             if (lastZ.TryGetValue(runner, out var before) && z - before > TeleportJump && !runner.IsRespawnPending)
                 CheckTeleport(runner, before, z, playerZ, banding);
