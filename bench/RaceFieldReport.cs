@@ -6,9 +6,10 @@ namespace Sprintfield.Bench;
 /// <summary>
 /// A race benchmark in numbers BenchmarkDotNet does not give: the unattended stage loop headless for a stretch of
 /// game time, after one whole stage of warm-up, reporting simulated seconds per wall second, the physics step's
-/// mean and 95th percentile over every step and over the racing steps (all rivals out, player not finished), the
-/// same for Jitter2 alone stepping bare copies of the racing simulation (<see cref="JitterReference"/>) and the
-/// racing step's ratio to it, and the bytes allocated per frame over everything and over the racing frames.
+/// mean and 95th percentile over every step and over the racing steps (all rivals out and in the simulation, player
+/// not finished), the same for Jitter2 alone stepping bare copies of the racing simulation
+/// (<see cref="JitterReference"/>) and the racing step's ratio to it, and the bytes allocated per frame over
+/// everything and over the racing frames.
 /// Usage: <c>race [--rivals N] [--seconds S] [--seed N]</c>; no --rivals keeps the content's field.
 /// </summary>
 internal static class RaceFieldReport
@@ -41,10 +42,14 @@ internal static class RaceFieldReport
         var cpu = TimeSpan.Zero;
         var allocated = 0L;
         long racingBytes = 0, racingFrames = 0;
+        var fieldWasOut = false;
         for (var i = 0; i < frames; i++)
         {
             var before = world.PhysicsStepCount;
-            var racing = game.IsFieldRacing;
+            // The last rival comes out during a frame's update and is bound into the simulation at the next frame's
+            // first step: racing starts the frame after that.
+            var racing = game.IsFieldRacing && fieldWasOut;
+            fieldWasOut = game.IsFieldRacing;
             var started = Stopwatch.GetTimestamp();
             var cpuStarted = ThreadCpuClock.Now();
             var frameStart = GC.GetAllocatedBytesForCurrentThread();

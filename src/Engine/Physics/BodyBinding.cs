@@ -13,6 +13,9 @@ internal sealed class BodyBinding
     /// <summary>The transform's placement after the last sync; a difference means the game moved it.</summary>
     public Vector3 SyncedPosition;
     public Quaternion SyncedRotation;
+    /// <summary>The transform's change stamp when the placement above was its own; <see cref="NoStamp"/> when it may not be.</summary>
+    public long SyncedStamp = NoStamp;
+    public const long NoStamp = -1;
     public bool HasTargetPosition;
     public Vector3 TargetPosition;
     public bool HasTargetRotation;

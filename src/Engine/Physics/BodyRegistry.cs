@@ -119,6 +119,19 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
         if (body.Binding.Body is { } jitterBody) Jitter!.ForceSleepIsland(jitterBody.Island);
     }
 
+    /// <summary>Puts a body's shapes into the broad phase or takes them out, as its <see cref="Rigidbody.DetectCollisions"/> says.</summary>
+    public void ShowShapes(Rigidbody body, bool shown)
+    {
+        var jitterBody = body.Binding.Body!;
+        foreach (var collider in body.Binding.Colliders)
+            foreach (var shape in collider.Binding.Shapes)
+            {
+                if (shown) jitterBody.AddShape(shape, MassInertiaUpdateMode.Preserve);
+                else jitterBody.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            }
+        if (shown) Reweigh(body); // a mass set meanwhile was spread over no shapes
+    }
+
     public void Remove(Joint joint)
     {
         joint.Binding.Pending = false;
@@ -189,12 +202,21 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
             // nested transform costs the walk up its parents, for every kept body at every step.
             if (binding.Asleep && !jitterBody.IsActive && !binding.HasTargetPosition && !binding.HasTargetRotation) continue;
             var transform = body.Transform;
-            var position = transform.Position;
-            var rotation = transform.Rotation;
-            if (position != binding.SyncedPosition || rotation != binding.SyncedRotation)
+            // A transform not written since the last sync has not moved: its placement, worked out through every
+            // parent, need not be read again.
+            var stamp = transform.WorldStamp;
+            if (stamp != binding.SyncedStamp)
             {
-                jitterBody.Position = position.ToJitter();
-                jitterBody.Orientation = rotation.ToJitter();
+                var position = transform.Position;
+                var rotation = transform.Rotation;
+                if (position != binding.SyncedPosition || rotation != binding.SyncedRotation)
+                {
+                    jitterBody.Position = position.ToJitter();
+                    jitterBody.Orientation = rotation.ToJitter();
+                    binding.SyncedPosition = position;
+                    binding.SyncedRotation = rotation;
+                }
+                binding.SyncedStamp = stamp;
             }
             if (body.IsKinematic)
             {
@@ -234,8 +256,12 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
             if (!jitterBody.IsActive && !binding.HasTargetPosition && !binding.HasTargetRotation)
             {
                 // Asleep, the simulation moved nothing: the transform stays, and so does what the game last put there.
-                binding.SyncedPosition = jitterBody.Position.ToNumerics();
-                binding.SyncedRotation = jitterBody.Orientation.ToNumerics();
+                var position = jitterBody.Position.ToNumerics();
+                var rotation = jitterBody.Orientation.ToNumerics();
+                if (position == binding.SyncedPosition && rotation == binding.SyncedRotation) continue;
+                binding.SyncedPosition = position;
+                binding.SyncedRotation = rotation;
+                binding.SyncedStamp = BodyBinding.NoStamp; // the transform may differ from it: compared when awake
                 continue;
             }
             if (binding.HasTargetPosition) jitterBody.Position = binding.TargetPosition.ToJitter(); // exactly where it was sent
@@ -247,6 +273,7 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
             transform.Rotation = jitterBody.Orientation.ToNumerics();
             binding.SyncedPosition = transform.Position;
             binding.SyncedRotation = transform.Rotation;
+            binding.SyncedStamp = transform.WorldStamp;
         }
     }
 
@@ -282,6 +309,7 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
         if (binding.Asleep) Sleep(body);
         binding.SyncedPosition = transform.Position;
         binding.SyncedRotation = transform.Rotation;
+        binding.SyncedStamp = transform.WorldStamp;
         binding.Depth = DepthOf(transform);
         bodies.Insert(InsertionIndex(body), body);
 
@@ -330,7 +358,8 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
             binding.Body = body;
             body.Binding.Colliders.Add(collider);
             var jitterBody = body.Binding.Body!;
-            foreach (var shape in binding.Shapes) jitterBody.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            if (body.DetectCollisions)
+                foreach (var shape in binding.Shapes) jitterBody.AddShape(shape, MassInertiaUpdateMode.Preserve);
             Reweigh(body);
             return;
         }
@@ -406,7 +435,8 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
         var binding = collider.Binding;
         if (binding.Body is { } body)
         {
-            foreach (var shape in binding.Shapes) body.Binding.Body!.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            if (body.DetectCollisions)
+                foreach (var shape in binding.Shapes) body.Binding.Body!.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
             body.Binding.Colliders.Remove(collider);
             Reweigh(body);
         }

@@ -74,6 +74,7 @@ public sealed class PhysicsWorld : IDisposable
     internal void Add(Joint joint) => registry.Add(joint);
     internal void Remove(Joint joint) => registry.Remove(joint);
     internal void Sleep(Rigidbody body) => registry.Sleep(body);
+    internal void ShowShapes(Rigidbody body, bool shown) => registry.ShowShapes(body, shown);
 
     /// <summary>
     /// The most touching pairs (contacts and trigger overlaps) any step has had. Jitter2 grows its pools to the largest

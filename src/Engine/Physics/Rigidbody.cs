@@ -18,7 +18,24 @@ public sealed class Rigidbody : Component
     private RigidbodyConstraints constraints;
     private float linearDamping;
     private float angularDamping;
+    private bool detectCollisions = true;
     internal readonly BodyBinding Binding = new();
+
+    /// <summary>
+    /// Whether its colliders take part in the simulation: off, they leave the broad phase, so nothing meets them (no
+    /// contact, trigger or query hit; what they touched exits at the next step) and, asleep, the body costs the step
+    /// nothing. Its shapes are kept and come back when it is turned on again, so a body kept for later use makes nothing new.
+    /// </summary>
+    public bool DetectCollisions
+    {
+        get => detectCollisions;
+        set
+        {
+            if (detectCollisions == value) return;
+            detectCollisions = value;
+            if (Binding.IsBound) World.Physics.ShowShapes(this, value);
+        }
+    }
 
     public float Mass
     {

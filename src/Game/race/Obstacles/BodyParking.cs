@@ -8,8 +8,9 @@ namespace Product;
 /// <summary>
 /// Keeps the rigid bodies below its object for later use without binding them again (which makes new bodies each
 /// time): parked, they wait hidden and asleep far below where they were; unparked, they wake at rest where their
-/// transforms are, and show. A parked body falls asleep only on the second step after it moved away, once the
-/// simulation has parted it from whatever it touched: asleep at once, it would take that body to sleep with it.
+/// transforms are, and show. Parked, their colliders are out of the simulation, so however many wait, close
+/// together, they cost its steps nothing. A parked body falls asleep only on the second step after it moved away, once
+/// the simulation has parted it from whatever it touched: asleep at once, it would take that body to sleep with it.
 /// </summary>
 public sealed class BodyParking : Component
 {
@@ -29,7 +30,11 @@ public sealed class BodyParking : Component
         Refresh();
         var position = Transform.Position;
         Transform.Position = new Vector3(position.X, ParkingDepth, position.Z);
-        foreach (var body in bodies) AtRest(body);
+        foreach (var body in bodies)
+        {
+            AtRest(body);
+            body.DetectCollisions = false;
+        }
         Show(false);
         stepsToSleep = StepsBeforeSleeping;
         isParked = true;
@@ -40,6 +45,7 @@ public sealed class BodyParking : Component
         Refresh();
         foreach (var body in bodies)
         {
+            body.DetectCollisions = true;
             AtRest(body);
             body.WakeUp();
         }
@@ -74,9 +80,17 @@ public sealed class BodyParking : Component
 
     // Once the countdown is over, a parked body found awake goes back to sleep, whatever woke it (a body parked next to
     // it settling, among others): far below the track nothing would ever stop its fall, and it would cost every step.
+    // Each body is told to sleep, not only the first of those joined (which takes the rest to sleep with it): a body told
+    // so is passed over by the simulation's per-step sync.
     protected override void OnFixedStep()
     {
-        if (!isParked || (stepsToSleep > 0 && --stepsToSleep > 0)) return;
+        if (!isParked) return;
+        if (stepsToSleep > 0)
+        {
+            if (--stepsToSleep > 0) return;
+            for (var i = 0; i < bodies.Count; i++) bodies[i].Sleep();
+            return;
+        }
         for (var i = 0; i < bodies.Count; i++)
             if (!bodies[i].IsSleeping) bodies[i].Sleep();
     }
