@@ -1,10 +1,6 @@
-using Kelto;
-using Kelto.Reporting;
-using Kelto.UI;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Platform;
 using Sprintfield.Engine.Web;
-using Sprintfield.Game.Tests.Core;
 
 namespace Sprintfield.Game.Tests.Content;
 
@@ -22,7 +18,7 @@ internal class HeadlessGame : IDisposable
     /// <param name="network">The device's network the host would lend; none by default.</param>
     public HeadlessGame(bool offline = false, int seed = 1, string? standIns = null, Network? network = null)
     {
-        ResetStatics();
+        GameStatics.Reset();
         if (offline) standIns = "{\"offline\": true}";
         if (standIns is not null) File.WriteAllText(Path.Combine(data, "stand-ins.json"), standIns);
         log.MessageLogged += (text, _, type) => Lines.Add((type, text));
@@ -53,7 +49,7 @@ internal class HeadlessGame : IDisposable
         World.NotifyQuit();
         World.Dispose();
         log.Dispose();
-        ResetStatics();
+        GameStatics.Reset();
         Directory.Delete(data, recursive: true);
     }
 
@@ -61,13 +57,5 @@ internal class HeadlessGame : IDisposable
     {
         clock.Advance(1.0 / 60.0);
         World.RunFrame();
-    }
-
-    private static void ResetStatics()
-    {
-        CoreStatics.Reset();
-        GameObjectsPoolsController.ResetForTests();
-        HalvarinEvents.ResetForTests();
-        CanvasSize.ResetForTests();
     }
 }
