@@ -2,6 +2,7 @@ using System.Globalization;
 using Kelto;
 using Module.Stages;
 using Product;
+using Sprintfield.Game.Tests.Race;
 
 namespace Sprintfield.Bench;
 
@@ -66,7 +67,7 @@ internal static class DifficultyReport
         for (var frame = 0; frame < RaceFrames && watch.Races.Count == 0; frame++)
         {
             game.Frame();
-            if (!fell) fell = FallHalfway(racing.Runner);
+            if (!fell && racing.Runner is { } runner) fell = HalfwayFall.TryFall(runner);
         }
         return watch.Races.Count > 0 ? watch.Races[0] : new Race(difficulty, 0, false);
     }
@@ -77,16 +78,6 @@ internal static class DifficultyReport
         using var watch = new RaceWatch(game, held: null);
         for (var frame = 0; watch.Races.Count < races && frame < RaceFrames * races; frame++) game.Frame();
         return watch.Races;
-    }
-
-    // Halfway down the track the player's runner falls as into a gap: back to its last checkpoint after the respawn delay.
-    private static bool FallHalfway(Runner? runner)
-    {
-        // Until the track is built its end is not known.
-        if (runner is not { IsRespawnPending: false } || runner.stageModel!.Checkpoints.Count == 0) return false;
-        if (runner.Position.Z < runner.stageModel.RaceEndZ / 2) return false;
-        runner.Respawn();
-        return true;
     }
 
     private static string Summary(List<Race> results)
@@ -145,11 +136,7 @@ internal static class DifficultyReport
             var state = GameState.Instance!;
             if (message is StageStartedMessage)
             {
-                if (held is { } difficulty)
-                {
-                    state.Difficulty = difficulty;
-                    game.World.FindFirst<NpcsController>()!.rubberBandingModel!.UpdateSettingsToMatchDifficulty(difficulty);
-                }
+                if (held is { } difficulty) HeldDifficulty.Apply(game.World, difficulty);
                 racedAt = (float)state.Difficulty;
                 return;
             }
