@@ -70,7 +70,7 @@ internal sealed class FieldWatch : IMessageHandler, IDisposable
             var runner = rival.Runner!;
             var z = runner.Position.Z;
             var multiplier = runner.MaxSpeedMultiplier;
-            if (multiplier is < 0.7f or > 1.5f) Faults.Add($"{runner.Username}: multiplier {multiplier}");
+            if (!WithinBand(multiplier, band)) Faults.Add($"{runner.Username}: multiplier {multiplier}");
             // A respawn may also move a rival ahead (one that fell behind the first checkpoint); only teleports are judged.
             if (lastZ.TryGetValue(runner, out var before) && z - before > TeleportJump && !runner.IsRespawnPending)
                 CheckTeleport(runner, before, z, playerZ, banding);
@@ -80,6 +80,14 @@ internal sealed class FieldWatch : IMessageHandler, IDisposable
             if (z - playerZ < band.maxZOffsetFromPlayer.min - StepSlack && !NoCheckpointAhead(runner, z, playerZ, banding))
                 Faults.Add($"{runner.Username}: {z - playerZ} behind the player with a checkpoint to take it ahead");
         }
+    }
+
+    // Between the band's two multipliers, or 1 (a teleport's, and the no-change band's). The band in force is the one
+    // the last finished race chose: at neutral difficulty 0.7 to 1.5.
+    private static bool WithinBand(float multiplier, RubberBandingModel.RubberBandingSettings band)
+    {
+        var range = band.maxSpeedMultiplierRange;
+        return multiplier >= MathF.Min(1, MathF.Min(range.min, range.max)) && multiplier <= MathF.Max(1, MathF.Max(range.min, range.max));
     }
 
     private void CheckTeleport(Runner runner, float from, float to, float playerZ, RubberBandingModel banding)
