@@ -41,13 +41,14 @@ public sealed class RivalAssets
     // player. At the hardest a rival is sped up until it is 20 ahead (up to 2.5 times from 25 behind), enough to bring
     // the field past a runner who never falls even on the short first stages, where it starts 10 to 20 behind a host.
     // Its largest gap behind stays 25: a rival teleported ahead lands at least 10 behind the player and stands for
-    // 1.5 s, so a tighter gap teleported it again before it ran. At the easiest a rival is slowed from 10 behind the
-    // player (to 0.2 by the time it draws level), so one who stops now and then, or falls once, catches the field again.
+    // 1.5 s, so a tighter gap teleported it again before it ran. At the easiest a rival is slowed from 20 behind the
+    // player (to 0.2 by 10 behind), so one who stops now and then, or falls once, catches the field again; halfway
+    // there (-0.5) such a player places mid-field, where the adaptive difficulty has room to work.
     private static RubberBandingModel CreateBanding() => new()
     {
         teleportOffsetFromPlayer = 10,
         minDistanceToTeleport = 4,
-        easiest = Settings(new FloatRange(-40, 0), new FloatRange(-16, -10), new FloatRange(1.2f, 0.2f)),
+        easiest = Settings(new FloatRange(-40, -10), new FloatRange(-30, -20), new FloatRange(1.2f, 0.2f)),
         normal = Settings(new FloatRange(-30, 30), new FloatRange(-5, 5), new FloatRange(1.5f, 0.7f)),
         hardest = Settings(new FloatRange(-25, 40), new FloatRange(20, 30), new FloatRange(2.5f, 1f)),
     };
