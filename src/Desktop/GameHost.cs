@@ -52,7 +52,7 @@ internal static class GameHost
             Folders = folders,
             Network = network,
         };
-        SprintfieldGame.Install(world);
+        SprintfieldGame.Install(world, options.Developer);
         if (options.Screen is { } screen) SprintfieldGame.OpenScreenAtStart(world, screen, options.QuitWhenShown ? world.Quit : null);
         using IFramePump pump = headlessClock is null ? WindowPump.Open(world, options.Uncapped) : new HeadlessPump(world, headlessClock);
         using var wiring = WorldWiring.Connect(world, pump.Devices, options.Autoplay ? SprintfieldGame.CreateAutoplay(world) : null);

@@ -91,6 +91,13 @@ internal static class HostCommand
             Description = "With --screen: quit once that screen is up and drawn, for a screenshot of it without a guessed --frames.",
         };
 
+        var developer = new Option<bool>("--dev")
+        {
+            Description = "For developers: tapping the window's four corners clockwise from the top left unlocks a " +
+                "CHEATS button and the ads cheat panel it opens (ad availability, banner state, the no-ads switch). " +
+                "Without it none of that exists.",
+        };
+
         var scene = new Option<string>("--scene")
         {
             HelpName = "NAME",
@@ -107,7 +114,7 @@ internal static class HostCommand
             "command line, a screenshot that could not be written or a game that quit on a failure, 2 when the game " +
             "cannot start here.")
         {
-            dataDirectory, headless, frames, seed, screenshot, autoplay, stats, uncapped, screen, quitWhenShown, scene, verbose,
+            dataDirectory, headless, frames, seed, screenshot, autoplay, stats, uncapped, screen, quitWhenShown, scene, verbose, developer,
         };
         command.Validators.Add(result =>
         {
@@ -126,7 +133,8 @@ internal static class HostCommand
                 result.GetValue(screen),
                 result.GetValue(scene),
                 result.GetValue(verbose),
-                result.GetValue(quitWhenShown)),
+                result.GetValue(quitWhenShown),
+                result.GetValue(developer)),
             output,
             error));
         return command;

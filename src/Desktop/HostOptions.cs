@@ -9,6 +9,7 @@ namespace Sprintfield.Desktop;
 /// <param name="Scene">The scene to start from instead of the game's first one, or null.</param>
 /// <param name="Verbose">The console shows every log line, not only warnings and errors.</param>
 /// <param name="QuitWhenShown">Quit once <paramref name="Screen"/> is up and drawn.</param>
+/// <param name="Developer">The developers' tools are there: the cheats and the ads cheat panel.</param>
 internal sealed record HostOptions(
     string? DataDirectory,
     bool Headless,
@@ -21,4 +22,5 @@ internal sealed record HostOptions(
     string? Screen,
     string? Scene,
     bool Verbose,
-    bool QuitWhenShown);
+    bool QuitWhenShown,
+    bool Developer = false);

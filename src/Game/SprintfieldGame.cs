@@ -11,12 +11,14 @@ public static class SprintfieldGame
     public static string FirstScene => LoadingScene.Name;
 
     /// <summary>Loads the log filter and registers the scenes, the loading scene first; both share one start-up model.</summary>
-    public static void Install(World world)
+    /// <param name="developerTools">Places the developers' cheats; without it nothing of them exists.</param>
+    public static void Install(World world, bool developerTools = false)
     {
         GameSetup.CreateLogFilter().OnEnable();
         var standIns = new StandIns(Sdks.Install(world));
         HapticFeedback.Install(world, standIns.Sdks.Haptics);
         var model = GameSetup.CreateModel(standIns);
+        if (developerTools) DeveloperCheats.Place(world, standIns.Ads, model.StateManager!);
         GameScreens.Register(world);
         var race = new RaceAssets(world, model, standIns);
         world.Scenes.Register(LoadingScene.Name, scene => LoadingScene.Build(scene, model));

@@ -4,6 +4,7 @@ using Sprintfield.Engine;
 using Sprintfield.Engine.Platform;
 using Sprintfield.Engine.Rendering;
 using Camera = Sprintfield.Engine.Rendering.Camera;
+using Shader = Sprintfield.Engine.Rendering.Shader;
 using EngineColor = Sprintfield.Engine.Color;
 using EngineMaterial = Sprintfield.Engine.Rendering.Material;
 
@@ -103,15 +104,16 @@ internal sealed class RaylibDrawer : IFrameDrawer, IDisposable
             if (renderer.Mesh is not { } mesh || !meshes.TryGet(mesh, frame, out var gpu)) continue;
             var material = renderer.SharedMaterial ?? MissingMaterial;
             var color = material.Color;
-            batches.Add(
-                gpu,
-                textures.Get(material.MainTexture).Id,
-                WorldToRaylib.TextureTransform(material.MainTextureScale, material.MainTextureOffset),
-                new InstanceData
-                {
-                    Model = WorldToRaylib.Placement(renderer.Transform.LocalToWorld),
-                    Color = new Vector4(color.R, color.G, color.B, color.A),
-                });
+            var texture = textures.Get(material.MainTexture).Id;
+            var transform = WorldToRaylib.TextureTransform(material.MainTextureScale, material.MainTextureOffset);
+            var instance = new InstanceData
+            {
+                Model = WorldToRaylib.Placement(renderer.Transform.LocalToWorld),
+                Color = new Vector4(color.R, color.G, color.B, color.A),
+            };
+            // Skeletons show their pictures' own colours and draw in order over what is behind them.
+            if (material.Shader == Shader.Skeleton) batches.AddTo(batches.Open(gpu, texture, transform, lighting: 0, translucent: true), instance);
+            else batches.Add(gpu, texture, transform, instance);
         }
         var forward = Vector3.Normalize(view.Target - view.Position);
         var right = Vector3.Normalize(Vector3.Cross(forward, view.Up));

@@ -10,7 +10,7 @@ namespace Sprintfield.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world's UI draw list over the 3D view, in its order: rectangles (rounded when untextured, textured,
-/// radially swept) and text runs glyph by glyph in the game's TTF. The draw list is in screen pixels with y up;
+/// radially swept), text runs glyph by glyph in the game's TTF, and textured triangles (canvas skeletons). The draw list is in screen pixels with y up;
 /// this is where it turns into raylib's window pixels, y down. Textures come from the drawer's shared GPU copies.
 /// Allocates nothing per frame once the fonts and textures it meets are loaded.
 /// </summary>
@@ -36,8 +36,12 @@ internal sealed class UiDrawer : IDisposable
         var height = world.Screen.Height;
         foreach (ref readonly var command in world.Ui.DrawList.Commands)
         {
-            if (command.Kind == UiDrawKind.Text) DrawText(command, height);
-            else DrawRectangle(command, height);
+            switch (command.Kind)
+            {
+                case UiDrawKind.Text: DrawText(command, height); break;
+                case UiDrawKind.Triangles: DrawTriangles(command, height); break;
+                default: DrawRectangle(command, height); break;
+            }
         }
     }
 
@@ -93,6 +97,41 @@ internal sealed class UiDrawer : IDisposable
         Rlgl.SetTexture(0);
     }
 
+    private void DrawTriangles(in UiDrawCommand command, int height)
+    {
+        if (command.Mesh is not { } mesh || command.IndexCount < 3) return;
+        var positions = mesh.Positions;
+        var uvs = mesh.Uvs;
+        var colors = mesh.Colors;
+        var indices = mesh.Indices.Slice(command.FirstIndex, command.IndexCount);
+        Rlgl.CheckRenderBatchLimit(indices.Length);
+        Rlgl.Begin((int)DrawMode.Triangles);
+        // After Begin: a change of draw mode resets the batch's texture to the default one.
+        Rlgl.SetTexture(textures.Get(command.Texture).Id);
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            int a = indices[i], b = indices[i + 1], c = indices[i + 2];
+            // raylib culls triangles that are not counter-clockwise on the window, y down.
+            var ab = WindowPoint(positions[b], height) - WindowPoint(positions[a], height);
+            var ac = WindowPoint(positions[c], height) - WindowPoint(positions[a], height);
+            if (ab.X * ac.Y - ab.Y * ac.X > 0) (b, c) = (c, b);
+            MeshVertex(positions[a], uvs[a], colors[a], height);
+            MeshVertex(positions[b], uvs[b], colors[b], height);
+            MeshVertex(positions[c], uvs[c], colors[c], height);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void MeshVertex(Vector2 point, Vector2 uv, Engine.Color color, int height)
+    {
+        var c = WorldToRaylib.Color(color);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(uv.X, 1 - uv.Y);
+        var window = WindowPoint(point, height);
+        Rlgl.Vertex2f(window.X, window.Y);
+    }
+
     private static void Vertex(Vector2 point, in UiDrawCommand command, int height)
     {
         var rect = command.Rect;
@@ -129,6 +168,11 @@ internal sealed class UiDrawer : IDisposable
                 text = text[consumed..];
             }
             var codepoint = rune.Value;
+            if (codepoint == '\t')
+            {
+                x += Label.TabWidthInSpaces * font.Advance(' ') * size;
+                continue;
+            }
             if (codepoint != ' ') font.Draw(codepoint, new Vector2(x, top), size, color);
             x += font.Advance(codepoint) * size;
         }

@@ -36,7 +36,7 @@ internal static class WorldToRaylib
             Target = eye + Vector(forward),
             Up = Vector(up),
             // raylib's orthographic FovY is the full view height.
-            FovY = camera.Orthographic ? 2 * camera.OrthographicSize : camera.FieldOfView,
+            FovY = camera.Orthographic ? 2 * camera.ViewOrthographicSize : camera.ViewFieldOfView,
             Projection = camera.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
         };
     }

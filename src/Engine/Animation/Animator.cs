@@ -86,6 +86,8 @@ public sealed class Animator : Component
             normalizedTime = 0;
         }
         target.Jump(state, (double)normalizedTime * state.Length);
+        target.DefaultEntered = true;
+        Entered(state, target.Time);
     }
 
     public void Play(string stateName, int layer = -1, float normalizedTime = float.NegativeInfinity) =>
@@ -127,6 +129,12 @@ public sealed class Animator : Component
         var step = deltaTime * speed;
         foreach (var layer in playback.Layers)
         {
+            if (!layer.DefaultEntered)
+            {
+                layer.DefaultEntered = true;
+                Entered(layer.State, layer.Time);
+                if (playback.Controller != controller) return;
+            }
             AdvanceLayer(layer, step);
             if (playback.Controller != controller) return; // an event handler swapped the controller
         }
@@ -227,13 +235,35 @@ public sealed class Animator : Component
             layer.State = destination;
             layer.Time = offset;
             layer.Fresh = true;
-            return;
         }
-        layer.Next = destination;
-        layer.NextTime = offset;
-        layer.NextFresh = true;
-        layer.BlendElapsed = 0;
-        layer.BlendDuration = transition.Duration;
+        else
+        {
+            layer.Next = destination;
+            layer.NextTime = offset;
+            layer.NextFresh = true;
+            layer.BlendElapsed = 0;
+            layer.BlendDuration = transition.Duration;
+        }
+        Entered(destination, offset);
+    }
+
+    // Indexed: a foreach over the read-only list would box its enumerator.
+    private void Entered(AnimatorControllerState state, double time)
+    {
+        var behaviours = state.Behaviours;
+        if (behaviours.Count == 0) return;
+        var info = Info(state, time);
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            try
+            {
+                behaviours[i].OnStateEnter(this, info, state.Layer.Index);
+            }
+            catch (Exception e)
+            {
+                World.Log.Exception(e);
+            }
+        }
     }
 
     /// <summary>Fires the events between two times of a state, in time order, the start only when just entered.</summary>

@@ -9,6 +9,7 @@ public sealed class AnimatorControllerState
     public const float EmptyStateLength = 1f;
 
     private readonly List<AnimatorTransition> transitions = new();
+    private readonly List<AnimatorStateBehaviour> behaviours = new();
     private float speed = 1f;
 
     internal AnimatorControllerState(AnimatorControllerLayer layer, string name, AnimationClip? clip)
@@ -31,6 +32,9 @@ public sealed class AnimatorControllerState
     public float Length => Clip?.Length ?? EmptyStateLength;
     public bool Loop => Clip?.Loop ?? false;
     public IReadOnlyList<AnimatorTransition> Transitions => transitions;
+    public IReadOnlyList<AnimatorStateBehaviour> Behaviours => behaviours;
+
+    public void AddBehaviour(AnimatorStateBehaviour behaviour) => behaviours.Add(behaviour ?? throw new ArgumentNullException(nameof(behaviour)));
 
     public float Speed
     {

@@ -10,6 +10,8 @@ internal sealed class LayerPlayback
     }
 
     public AnimatorControllerState State;
+    /// <summary>The default state's behaviours have been told it was entered.</summary>
+    public bool DefaultEntered;
     /// <summary>Seconds into the state, counted on across loops.</summary>
     public double Time;
     /// <summary>Just entered: an event at the very start time is due.</summary>

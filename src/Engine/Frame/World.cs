@@ -4,6 +4,7 @@ using Sprintfield.Engine.Audio;
 using Sprintfield.Engine.Input;
 using Sprintfield.Engine.Physics;
 using Sprintfield.Engine.Platform;
+using Sprintfield.Engine.Rendering;
 using Sprintfield.Engine.UI;
 using Sprintfield.Engine.Web;
 
@@ -14,8 +15,8 @@ namespace Sprintfield.Engine;
 ///
 /// Order of one frame (<see cref="RunFrame"/>):
 ///  1. clocks advance, the audio sources' playback clocks with them (real time); background scene loads advance;
-///  2. input is polled, and the UI event system hands the pointer and the keyboard to the UI, hit-testing the
-///     UI as the last frame drew it;
+///  2. input is polled, the input capture takes what it wants of it, and the UI event system hands the pointer and
+///     the keyboard to the UI, hit-testing the UI as the last frame drew it;
 ///  3. physics steps of <see cref="GameTime.FixedDeltaTime"/> scaled seconds, as many as the accumulated
 ///     scaled time holds (at most <see cref="MaxPhysicsStepsPerFrame"/>); each step: pending first-frame
 ///     callbacks, physics-step callbacks in creation order, the physics world's step with its contact and
@@ -77,8 +78,24 @@ public sealed class World : IDisposable
     /// <summary>Where HTTP requests go: the host lends the device's network, and the game may put a stand-in in front.</summary>
     public Network Network { get; set; } = Network.None;
     public IInputSource? InputSource { get; set; }
+
+    /// <summary>Something over the whole screen that sees the input first each frame and may take it from the rest.</summary>
+    public IInputCapture? InputCapture { get; set; }
     public PhysicsWorld Physics { get; }
     public AudioSystem Audio { get; } = new();
+
+    /// <summary>The first enabled camera on an object tagged <see cref="Camera.MainCameraTag"/>, or null.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var camera in EnabledCameras)
+                if (camera.SceneObject.CompareTag(Camera.MainCameraTag)) return camera;
+            return null;
+        }
+    }
+
+    internal List<Camera> EnabledCameras { get; } = new();
 
     /// <summary>Wall time of the last physics step, its callbacks included: for frame statistics and benchmarks.</summary>
     public TimeSpan LastPhysicsStepDuration { get; private set; }
@@ -130,6 +147,7 @@ public sealed class World : IDisposable
 
         Input.BeginFrame();
         InputSource?.Poll(Input, Time);
+        InputCapture?.Capture(Input);
         Ui.DispatchInput();
 
         RunPhysicsSteps();

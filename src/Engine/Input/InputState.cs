@@ -53,4 +53,17 @@ public sealed class InputState
     }
 
     public void PressEditKey(EditKeys key) => EditKeysWentDown |= key;
+
+    /// <summary>
+    /// Takes this frame's keys from whoever reads them after: the back key, the typed characters and the editing keys
+    /// are gone. Answers whether the back key went down.
+    /// </summary>
+    public bool TakeKeys()
+    {
+        var back = BackKeyWentDown;
+        BackKeyWentDown = false;
+        typedCount = 0;
+        EditKeysWentDown = EditKeys.None;
+        return back;
+    }
 }

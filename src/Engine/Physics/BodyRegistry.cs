@@ -23,6 +23,7 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
     private readonly List<Joint> pendingJoints = new(); // also those waiting for their bodies
     private readonly List<Collider> adoptable = new();
     private readonly Stack<List<Collider>> spareLists = new();
+    private readonly List<Jitter2.Collision.Shapes.RigidBodyShape> shapeBuffer = new();
     private bool jointsToTry;
     private bool flushing;
     private Vector3 gravity = new(0, -9.81f, 0);
@@ -295,17 +296,26 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
             rotation = toBody * transform.Rotation;
             translation = Vector3.Transform(transform.Position - body.Transform.Position, toBody) + Vector3.Transform(centre, rotation);
         }
-        var shape = new ColliderShape(collider.CreateShape(scale), translation.ToJitter(),
-            JMatrix.CreateFromQuaternion(rotation.ToJitter()), collider, collider.IsTrigger);
+        shapeBuffer.Clear();
+        collider.CreateShapes(scale, shapeBuffer);
+        if (shapeBuffer.Count == 0) return; // nothing to meet: it stays unbound until reshaped
         var binding = collider.Binding;
-        binding.Shape = shape;
+        var placement = JMatrix.CreateFromQuaternion(rotation.ToJitter());
+        foreach (var made in shapeBuffer)
+        {
+            var shape = new ColliderShape(made, translation.ToJitter(), placement, collider, collider.IsTrigger);
+            binding.Shapes.Add(shape);
+            shape.Primary = binding.Shapes[0];
+        }
+        binding.Shape = binding.Shapes[0];
+        shapeBuffer.Clear();
 
         if (body is not null)
         {
             binding.Body = body;
             body.Binding.Colliders.Add(collider);
             var jitterBody = body.Binding.Body!;
-            jitterBody.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            foreach (var shape in binding.Shapes) jitterBody.AddShape(shape, MassInertiaUpdateMode.Preserve);
             Reweigh(body);
             return;
         }
@@ -315,7 +325,7 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
         staticBody.Tag = collider;
         staticBody.Position = transform.Position.ToJitter();
         staticBody.Orientation = transform.Rotation.ToJitter();
-        staticBody.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        foreach (var shape in binding.Shapes) staticBody.AddShape(shape, MassInertiaUpdateMode.Preserve);
         staticBody.Friction = collider.Friction;
         staticBody.MotionType = MotionType.Static;
         binding.StaticBody = staticBody;
@@ -375,7 +385,7 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
         var binding = collider.Binding;
         if (binding.Body is { } body)
         {
-            body.Binding.Body!.RemoveShape(binding.Shape!, MassInertiaUpdateMode.Preserve);
+            foreach (var shape in binding.Shapes) body.Binding.Body!.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
             body.Binding.Colliders.Remove(collider);
             Reweigh(body);
         }
@@ -391,6 +401,7 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
     {
         var binding = collider.Binding;
         binding.Shape = null;
+        binding.Shapes.Clear();
         binding.Body = null;
         binding.StaticBody = null;
     }

@@ -35,10 +35,10 @@ public sealed class CapsuleCollider : Collider
         }
     }
 
-    internal override RigidBodyShape CreateShape(Vector3 scale)
+    internal override void CreateShapes(Vector3 scale, List<RigidBodyShape> shapes)
     {
         var r = Positive(radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z)));
         var h = MathF.Abs(height * scale.Y);
-        return new CapsuleShape(r, MathF.Max(h - 2 * r, 0));
+        shapes.Add(new CapsuleShape(r, MathF.Max(h - 2 * r, 0)));
     }
 }

@@ -54,8 +54,11 @@ public abstract class Collider : Component
     public string Tag => SceneObject.Tag;
     public bool CompareTag(string tag) => SceneObject.CompareTag(tag);
 
-    /// <summary>The shape centred on the collider's origin, sized for the given world scale.</summary>
-    internal abstract RigidBodyShape CreateShape(Vector3 scale);
+    /// <summary>
+    /// Adds the collider's shapes, centred on its origin and sized for the given world scale: one convex shape, or
+    /// several for an outline that no one convex shape covers; none when it has no shape to give.
+    /// </summary>
+    internal abstract void CreateShapes(Vector3 scale, List<RigidBodyShape> shapes);
 
     protected sealed override void OnEnable() => World.Physics.Add(this);
     protected sealed override void OnDisable() => World.Physics.Remove(this);

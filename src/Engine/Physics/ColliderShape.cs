@@ -3,11 +3,17 @@ using Jitter2.LinearMath;
 
 namespace Sprintfield.Engine.Physics;
 
-/// <summary>A collider's shape placed in its body's frame, carrying the collider so Jitter2's callbacks can find it.</summary>
+/// <summary>
+/// A collider's shape placed in its body's frame, carrying the collider so Jitter2's callbacks can find it. A collider
+/// of several shapes is known by the first of them, its <see cref="Primary"/>.
+/// </summary>
 internal sealed class ColliderShape(RigidBodyShape shape, JVector translation, JMatrix rotation, Collider owner, bool isTrigger)
     : TransformedShape(shape, translation, rotation)
 {
     public Collider Owner { get; } = owner;
+
+    /// <summary>The first shape made with this one when its collider was bound: itself, for a collider of one shape.</summary>
+    public ColliderShape Primary { get; set; } = null!;
 
     /// <summary>Fixed when the shape is made, so a pair keeps its kind for as long as the shape lives.</summary>
     public bool IsTrigger { get; } = isTrigger;

@@ -22,7 +22,7 @@ internal struct PairRecord
     public Vector3 Normal;
     public Vector3 RelativeVelocity;
 
-    public readonly bool IsLive => A.Binding.Shape == ShapeA && B.Binding.Shape == ShapeB;
+    public readonly bool IsLive => A.Binding.Shape == ShapeA.Primary && B.Binding.Shape == ShapeB.Primary;
     public readonly bool Involves(Collider c) => A == c || B == c;
 
     public static int Compare(in PairRecord x, in PairRecord y)

@@ -19,9 +19,9 @@ public sealed class SphereCollider : Collider
         }
     }
 
-    internal override RigidBodyShape CreateShape(Vector3 scale)
+    internal override void CreateShapes(Vector3 scale, List<RigidBodyShape> shapes)
     {
         var s = Vector3.Abs(scale);
-        return new SphereShape(Positive(radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z))));
+        shapes.Add(new SphereShape(Positive(radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z)))));
     }
 }

@@ -24,6 +24,17 @@ public sealed class GlobalRandom
     /// <summary>A uniform float in [0, 1], both ends included.</summary>
     public float Value => (NextUInt() >> 9) / 8388607f;
 
+    /// <summary>A point spread evenly over the disc of radius 1 about the origin.</summary>
+    public System.Numerics.Vector2 InsideUnitCircle
+    {
+        get
+        {
+            var angle = Value * MathF.Tau;
+            var radius = MathF.Sqrt(Value);
+            return new System.Numerics.Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
+        }
+    }
+
     /// <summary>
     /// Spreads the seed over the four words. Never all zero: a zero first word makes the second one 1.
     /// </summary>

@@ -11,6 +11,9 @@ namespace Sprintfield.Engine.Rendering;
 /// </summary>
 public sealed class Camera : Component, IWorldToScreen
 {
+    /// <summary>The tag of the object whose camera is the world's <see cref="World.MainCamera"/>.</summary>
+    public const string MainCameraTag = "MainCamera";
+
     public float FieldOfView = 60f; // vertical, degrees
     public float NearClip = 0.3f;
     public float FarClip = 1000f;
@@ -18,9 +21,26 @@ public sealed class Camera : Component, IWorldToScreen
     public float OrthographicSize = 5f; // half the view height, in world units
     public Color Background = Color.FromBytes(120, 190, 255);
 
+    /// <summary>
+    /// How much more (above 1) or less of the scene the camera shows than its lens says, about the view's centre: the
+    /// half-height it sees at any depth is the lens's times this. A fit to the screen's shape sets it, so the fit holds
+    /// whatever lens a <see cref="CameraBrain"/> gives the camera.
+    /// </summary>
+    public float ViewScale = 1f;
+
+    /// <summary>The vertical angle the camera sees, in degrees: <see cref="FieldOfView"/> widened by <see cref="ViewScale"/>.</summary>
+    public float ViewFieldOfView => 2f * MathF.Atan(MathF.Tan(FieldOfView * MathF.PI / 360f) * ViewScale) * 180f / MathF.PI;
+
+    /// <summary>Half the view height an orthographic camera sees: <see cref="OrthographicSize"/> times <see cref="ViewScale"/>.</summary>
+    public float ViewOrthographicSize => OrthographicSize * ViewScale;
+
     public int PixelWidth => World.Screen.Width;
     public int PixelHeight => World.Screen.Height;
     public float Aspect => PixelHeight > 0 ? (float)PixelWidth / PixelHeight : 1f;
+
+    protected override void OnEnable() => World.EnabledCameras.Add(this);
+
+    protected override void OnDisable() => World.EnabledCameras.Remove(this);
 
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
@@ -74,7 +94,7 @@ public sealed class Camera : Component, IWorldToScreen
     /// <summary>Half the width and height of what the camera sees at a depth in front of it.</summary>
     private (float Width, float Height) HalfExtentsAt(float depth)
     {
-        var halfHeight = Orthographic ? OrthographicSize : depth * MathF.Tan(FieldOfView * MathF.PI / 360f);
+        var halfHeight = (Orthographic ? OrthographicSize : depth * MathF.Tan(FieldOfView * MathF.PI / 360f)) * ViewScale;
         return (halfHeight * Aspect, halfHeight);
     }
 }

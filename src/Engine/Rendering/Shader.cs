@@ -5,13 +5,22 @@ namespace Sprintfield.Engine.Rendering;
 /// <summary>
 /// What a material's shader offers, in the order it declares its properties. The host draws everything with one
 /// shader of its own, <see cref="Lit"/>: a directional light over an ambient floor, fog, and a main texture with
-/// offset and scale, tinted by the colour.
+/// offset and scale, tinted by the colour; and <see cref="Skeleton"/> for skeletons: the same texture and colour,
+/// unlit and see-through, drawn in order without touching the depth buffer.
 /// </summary>
 public sealed class Shader
 {
     public const string LitName = "Sprintfield/Lit";
 
     public static readonly Shader Lit = new(LitName,
+    [
+        new ShaderPropertyInfo(Material.ColorName, ShaderPropertyType.Color, Vector4.One),
+        new ShaderPropertyInfo(Material.MainTextureName, ShaderPropertyType.Texture),
+    ]);
+
+    public const string SkeletonName = "Sprintfield/Skeleton";
+
+    public static readonly Shader Skeleton = new(SkeletonName,
     [
         new ShaderPropertyInfo(Material.ColorName, ShaderPropertyType.Color, Vector4.One),
         new ShaderPropertyInfo(Material.MainTextureName, ShaderPropertyType.Texture),
@@ -27,6 +36,14 @@ public sealed class Shader
 
     public string Name { get; }
     public IReadOnlyList<ShaderPropertyInfo> Properties => properties;
+
+    /// <summary>The shader of that name, or null.</summary>
+    public static Shader? Find(string name) => name switch
+    {
+        LitName => Lit,
+        SkeletonName => Skeleton,
+        _ => null,
+    };
 
     public bool HasProperty(int id) => FindProperty(id) is not null;
 

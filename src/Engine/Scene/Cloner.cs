@@ -9,7 +9,9 @@ namespace Sprintfield.Engine;
 /// is a fresh instance whose non-readonly fields (public, private, auto-property backing fields) are taken
 /// from the original: references to objects, components or transforms inside the copied tree point into
 /// the clone, references outside it (shared assets, other objects) are kept, and lists, arrays and
-/// dictionaries are copied so that no clone shares a collection. Readonly fields belong to the instance
+/// dictionaries are copied so that no clone shares a collection. A record of a [Serializable] class is copied
+/// by value too (once per clone, however often it is referenced), its fields converted the same way, so a
+/// record that names an object of the tree names the clone's. Readonly fields belong to the instance
 /// (its own buffers and run-time state) and start fresh. The clone is built out of any loaded scene, so
 /// none of its components is created before the whole tree is wired.
 /// </summary>
@@ -30,8 +32,11 @@ internal static class Cloner
         var world = original.World;
         map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var clone = CopyTree(original, world.Scenes.Templates, null, map);
+        // Copying records adds to the map, so the components are taken first.
+        var components = new List<(Component From, Component To)>();
         foreach (var (from, to) in map)
-            if (from is Component source) CopyFields(source, (Component)to, map);
+            if (from is Component source) components.Add((source, (Component)to));
+        foreach (var (from, to) in components) CopyFields(from, to, map);
 
         if (parent is not null) clone.Transform.SetParent(parent, worldPositionStays: false);
         else world.Scenes.MoveRoot(clone, world.Scenes.SceneForNewObjects);
@@ -73,13 +78,34 @@ internal static class Cloner
     private static FieldInfo[] FieldsOf(Type type) => FieldCache.GetOrAdd(type, static t =>
     {
         var fields = new List<FieldInfo>();
-        for (var current = t; current is not null && current != typeof(Component); current = current.BaseType)
+        for (var current = t; current is not null && current != typeof(Component) && current != typeof(object); current = current.BaseType)
         {
             foreach (var f in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 if (!f.IsInitOnly) fields.Add(f);
         }
         return fields.ToArray();
     });
+
+    // The platform's own serializable classes (object itself, delegates, collections) keep their reference.
+    private static bool IsRecord(Type type) =>
+        type.IsClass && type.IsDefined(typeof(SerializableAttribute), inherit: false) && !IsPlatformType(type);
+
+    private static bool IsPlatformType(Type type) =>
+        type.Namespace is { } ns && (ns == "System" || ns.StartsWith("System.", StringComparison.Ordinal) || ns.StartsWith("Microsoft.", StringComparison.Ordinal));
+
+    private static object CopyRecord(object record, Dictionary<object, object> map)
+    {
+        if (map.TryGetValue(record, out var copied)) return copied;
+        var copy = MemberwiseCloneOf(record);
+        map[record] = copy;
+        foreach (var field in FieldsOf(record.GetType())) field.SetValue(copy, Convert(field.GetValue(record), map));
+        return copy;
+    }
+
+    private static readonly MethodInfo MemberwiseCloneMethod =
+        typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+    private static object MemberwiseCloneOf(object value) => MemberwiseCloneMethod.Invoke(value, null)!;
 
     private static object? Convert(object? value, Dictionary<object, object> map)
     {
@@ -109,6 +135,8 @@ internal static class Cloner
                 foreach (DictionaryEntry entry in dictionary) copy[Convert(entry.Key, map)!] = Convert(entry.Value, map);
                 return copy;
             }
+            case not null when IsRecord(value.GetType()):
+                return CopyRecord(value, map);
             default:
                 return value;
         }

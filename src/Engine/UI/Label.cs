@@ -3,11 +3,14 @@ namespace Sprintfield.Engine.UI;
 /// <summary>
 /// Text in its element's rectangle: <see cref="FontSize"/> canvas units tall, placed by <see cref="Alignment"/>,
 /// wrapped between words when <see cref="Wrap"/> is set, laid out right to left when <see cref="RightToLeft"/> is
-/// set, and cut to the lines that fit its height when <see cref="Truncate"/> is set (else they run past it). With <see cref="RichText"/>, &lt;color=#RRGGBB&gt; or &lt;color=#RRGGBBAA&gt; ... &lt;/color&gt; colours the
-/// text between (tags nest; other tags show as written). <see cref="Font"/> null means the host's UI font.
+/// set, and cut to the lines that fit its height when <see cref="Truncate"/> is set (else they run past it). With <see cref="RichText"/>, &lt;color=#RRGGBB&gt;, &lt;color=#RRGGBBAA&gt; or a colour's name ... &lt;/color&gt; colours the
+/// text between (tags nest; other tags show as written). A tab is as wide as <see cref="TabWidthInSpaces"/> spaces.
+/// <see cref="Font"/> null means the host's UI font.
 /// </summary>
 public sealed class Label : Graphic
 {
+    public const int TabWidthInSpaces = 4;
+
     private const float CaretWidthOfFontSize = 0.08f;
 
     private readonly ParsedText parsed = new();

@@ -4,14 +4,25 @@ namespace Sprintfield.Engine.UI;
 
 /// <summary>
 /// A label's text as it is shown: the characters without their rich-text colour tags, and where the colour
-/// changes. The tags are &lt;color=#RRGGBB&gt; and &lt;color=#RRGGBBAA&gt;, closed by &lt;/color&gt; and nestable;
-/// anything else that looks like a tag, and a closing tag with nothing open, is shown as written. Buffers are
-/// kept, so parsing a new text allocates only when it is longer than any before.
+/// changes. The tags are &lt;color=#RRGGBB&gt;, &lt;color=#RRGGBBAA&gt; and a colour by name, bare or in double
+/// quotes (&lt;color="green"&gt;: black, blue, green, red, white, yellow, as the web names them), closed by
+/// &lt;/color&gt; and nestable; anything else that looks like a tag, and a closing tag with nothing open, is shown as
+/// written. Buffers are kept, so parsing a new text allocates only when it is longer than any before.
 /// </summary>
 internal sealed class ParsedText
 {
-    private const string OpenPrefix = "<color=#";
+    private const string OpenPrefix = "<color=";
     private const string CloseTag = "</color>";
+
+    private static readonly (string Name, Color Color)[] NamedColors =
+    [
+        ("black", Color.FromBytes(0, 0, 0)),
+        ("blue", Color.FromBytes(0, 0, 255)),
+        ("green", Color.FromBytes(0, 128, 0)),
+        ("red", Color.FromBytes(255, 0, 0)),
+        ("white", Color.FromBytes(255, 255, 255)),
+        ("yellow", Color.FromBytes(255, 255, 0)),
+    ];
 
     private readonly List<Color> open = new();
     private char[] chars = new char[32];
@@ -92,17 +103,37 @@ internal sealed class ParsedText
         color = default;
         length = 0;
         if (string.CompareOrdinal(source, at, OpenPrefix, 0, OpenPrefix.Length) != 0) return false;
-        var digitsAt = at + OpenPrefix.Length;
-        var close = source.IndexOf('>', digitsAt);
-        var digits = close - digitsAt;
-        if (close < 0 || (digits != 6 && digits != 8)) return false;
-        var hex = source.AsSpan(digitsAt, digits);
-        if (!TryHexByte(hex[..2], out var r) || !TryHexByte(hex[2..4], out var g) || !TryHexByte(hex[4..6], out var b)) return false;
-        byte a = 255;
-        if (digits == 8 && !TryHexByte(hex[6..8], out a)) return false;
-        color = Color.FromBytes(r, g, b, a);
+        var valueAt = at + OpenPrefix.Length;
+        var close = source.IndexOf('>', valueAt);
+        if (close < 0) return false;
+        var value = source.AsSpan(valueAt, close - valueAt);
+        if (!(value.StartsWith('#') ? TryHexColor(value[1..], out color) : TryNamedColor(value, out color))) return false;
         length = close + 1 - at;
         return true;
+    }
+
+    private static bool TryHexColor(ReadOnlySpan<char> hex, out Color color)
+    {
+        color = default;
+        if (hex.Length != 6 && hex.Length != 8) return false;
+        if (!TryHexByte(hex[..2], out var r) || !TryHexByte(hex[2..4], out var g) || !TryHexByte(hex[4..6], out var b)) return false;
+        byte a = 255;
+        if (hex.Length == 8 && !TryHexByte(hex[6..8], out a)) return false;
+        color = Color.FromBytes(r, g, b, a);
+        return true;
+    }
+
+    private static bool TryNamedColor(ReadOnlySpan<char> value, out Color color)
+    {
+        if (value.Length >= 2 && value[0] == '"' && value[^1] == '"') value = value[1..^1];
+        foreach (var (name, named) in NamedColors)
+        {
+            if (!value.Equals(name, StringComparison.Ordinal)) continue;
+            color = named;
+            return true;
+        }
+        color = default;
+        return false;
     }
 
     private static bool TryHexByte(ReadOnlySpan<char> twoDigits, out byte value) =>

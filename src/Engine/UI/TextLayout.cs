@@ -60,6 +60,11 @@ internal sealed class TextLayout
                 advances[i] = 0;
                 continue;
             }
+            if (c == '\t')
+            {
+                advances[i] = Label.TabWidthInSpaces * key.Metrics.Advance(key.Font, ' ') * key.FontSize;
+                continue;
+            }
             var codepoint = (int)c;
             if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(chars[i + 1]))
             {

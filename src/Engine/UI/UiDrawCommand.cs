@@ -1,3 +1,5 @@
+using Sprintfield.Engine.Rendering;
+
 namespace Sprintfield.Engine.UI;
 
 /// <summary>
@@ -6,7 +8,9 @@ namespace Sprintfield.Engine.UI;
 /// <see cref="CornerRadius"/> rounded corners; horizontal and vertical fills arrive already cut down to the
 /// filled part, a radial fill as the whole rectangle plus its sweep. A text run draws <see cref="Text"/> left to
 /// right from <see cref="Rect"/>'s left edge (from its last character to its first when <see cref="Reversed"/>),
-/// its line box <see cref="Rect"/>'s height, its glyphs <see cref="FontSize"/> pixels tall.
+/// its line box <see cref="Rect"/>'s height, its glyphs <see cref="FontSize"/> pixels tall. Triangles draw
+/// <see cref="IndexCount"/> indices of <see cref="Mesh"/> from <see cref="FirstIndex"/>, textured with
+/// <see cref="Texture"/> and tinted by each corner's colour; <see cref="Rect"/> then bounds them.
 /// </summary>
 public readonly record struct UiDrawCommand
 {
@@ -28,4 +32,8 @@ public readonly record struct UiDrawCommand
     public float FontSize { get; init; }
     public Font? Font { get; init; }
     public bool Reversed { get; init; }
+
+    public TriangleBuffer? Mesh { get; init; }
+    public int FirstIndex { get; init; }
+    public int IndexCount { get; init; }
 }

@@ -6,4 +6,6 @@ public enum UiDrawKind
     Rectangle,
     /// <summary>A run of text on one line, in one colour.</summary>
     Text,
+    /// <summary>Textured, coloured triangles: a range of a <see cref="Rendering.TriangleBuffer"/>'s indices.</summary>
+    Triangles,
 }

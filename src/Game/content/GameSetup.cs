@@ -18,13 +18,13 @@ public static class GameSetup
     public const string SupportAddress = "support@sprintfield.example";
 
     /// <summary>
-    /// The game's log filter: every tag shows but the hub's, whose line per subscription and per message would
-    /// bury everything else.
+    /// The game's log filter: every tag shows but the hub's and the UI tree's, whose line per subscription and per
+    /// message, and per node shown, refreshed and hidden (every frame under a refresher), would bury everything else.
     /// </summary>
     public static DebugLog CreateLogFilter() => new()
     {
         logEverything = false,
-        activeTags = [.. Enum.GetValues<LogTag>().Select(tag => new DebugLog.LogTagAndColor { tag = tag, show = tag != LogTag.Messages })],
+        activeTags = [.. Enum.GetValues<LogTag>().Select(tag => new DebugLog.LogTagAndColor { tag = tag, show = tag is not (LogTag.Messages or LogTag.UI) })],
     };
 
     public static GameModel CreateModel(StandIns standIns)
@@ -41,7 +41,7 @@ public static class GameSetup
             // The error reporter and its popup bridge first, so they already listen while the others wake.
             ScriptableControllers =
             [
-                new ErrorReporter { bi = standIns.Analytics, eventAnalytics = new GameAnalyticsEvents(standIns.Sdks.AnalyticsTelemetry) },
+                new ErrorReporter { bi = standIns.Analytics, eventAnalytics = new GameAnalyticsEvents(standIns.Sdks.EventAnalytics) },
                 new ErrorReporterUI(),
                 .. standIns.Controllers,
                 new ScenesController(),

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kelto;
+using Kelto.UI;
 using Sprintfield.Engine;
 using Sprintfield.Engine.UI;
 
@@ -23,25 +24,28 @@ public static class LoadingScene
         // Made before the loading screen, which shows its menu there, and before the start-up component, so it already
         // listens when that component loads the saved state and a failure asks for the information popup.
         var canvas = GameCanvas.BuildWithTextPopups(scene).SceneObject;
-        UiKit.Panel(UiKit.Fill("Background", canvas.Transform), Background, 0);
-        UiKit.Panel(UiKit.Box("Glow", canvas.Transform, new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(900, 900)), Glow, 450);
-        UiKit.Text(UiKit.Box("Title", canvas.Transform, new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(1000, 160)), "SPRINTFIELD", 120, Color.White);
+        // The camera clears to the background; the mascot runs in the world below the title, the UI draws over it.
+        LoadingMascot.Place(scene, Background);
+        UiKit.Panel(UiKit.Box("Glow", canvas.Transform, new Vector2(0.5f, 0.84f), Vector2.Zero, new Vector2(520, 520)), Glow, 260);
+        UiKit.Text(UiKit.Box("Title", canvas.Transform, new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(1000, 160)), "SPRINTFIELD", 120, Color.White);
 
-        var bar = UiKit.Box("Bar", canvas.Transform, new Vector2(0.5f, 0.36f), Vector2.Zero, new Vector2(760, 56));
+        var bar = UiKit.Box("Bar", canvas.Transform, new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(760, 56));
         UiKit.Panel(bar, BarBack, 28);
         var fill = UiKit.Panel(UiKit.Fill("Bar Fill", bar.Transform, 8), UiKit.Sun, 20);
         fill.Fill = FillMethod.Horizontal;
         fill.FillAmount = 0;
-        var percent = UiKit.Text(UiKit.Box("Percent", canvas.Transform, new Vector2(0.5f, 0.36f), new Vector2(0, -90), new Vector2(400, 70)), "", 48, Color.White);
-        var tip = UiKit.Text(UiKit.Box("Tip", canvas.Transform, new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(900, 200)), "", 46, TipColor);
-        var error = UiKit.Text(UiKit.Box("Error", canvas.Transform, new Vector2(0.5f, 0.08f), Vector2.Zero, new Vector2(960, 180)), "", 38, ErrorColor);
+        var percent = UiKit.Text(UiKit.Box("Percent", canvas.Transform, new Vector2(0.5f, 0.3f), new Vector2(0, -90), new Vector2(400, 70)), "", 48, Color.White);
+        var tip = UiKit.Text(UiKit.Box("Tip", canvas.Transform, new Vector2(0.5f, 0.17f), Vector2.Zero, new Vector2(900, 200)), "", 46, TipColor);
+        var error = UiKit.Text(UiKit.Box("Error", canvas.Transform, new Vector2(0.5f, 0.06f), Vector2.Zero, new Vector2(960, 180)), "", 38, ErrorColor);
         error.SceneObject.SetActive(false);
 
         var loading = new SceneObject("Loading", scene).AddComponent<LoadingScreen>();
         loading.loadedScene = MainScene.Name;
         loading.minLoadingTime = 2;
         loading.isLandscape = false;
-        loading.progressFill = fill;
+        var progress = fill.SceneObject.AddComponent<FilledImageProgressBar>();
+        progress.progressFill = fill;
+        loading.progressBar = progress;
         loading.loadingProgressText = percent;
         loading.loadingTipTextBox = tip;
         loading.loadingErrorTextBox = error.SceneObject;

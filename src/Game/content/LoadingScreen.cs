@@ -2,7 +2,6 @@ using Kelto;
 using Kelto.UI;
 using Kelto.UI.Messages;
 using Sprintfield.Engine;
-using Sprintfield.Engine.UI;
 
 namespace Sprintfield.Game.Content;
 
@@ -12,8 +11,7 @@ namespace Sprintfield.Game.Content;
 /// </summary>
 public sealed class LoadingScreen : Loading
 {
-    /// <summary>A horizontally filled image: its fill amount is the progress shown.</summary>
-    [Required] public Image? progressFill;
+    [Required] public ProgressBarBase? progressBar;
     /// <summary>How much of the bar the fill may cover per second.</summary>
     public float fillPerSecond = 0.6f;
     /// <summary>An empty menu that stands for this screen on its canvas, so a popup shown over it has a menu below.</summary>
@@ -46,7 +44,7 @@ public sealed class LoadingScreen : Loading
     {
         base.OnUpdate();
         shown = MathF.Min(target, shown + fillPerSecond * World.Time.UnscaledDeltaTime);
-        if (progressFill is not null) progressFill.FillAmount = shown;
+        if (progressBar is not null) progressBar.CurrentProgress = shown;
         // The text changes only with the whole percentage, so a resting bar formats nothing.
         var percent = (int)MathF.Round(shown * 100);
         if (percent == shownPercent) return;

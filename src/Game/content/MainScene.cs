@@ -42,6 +42,8 @@ public static class MainScene
         var runner = ComponentUtils.InstantiatePrefab(race.PlayerRunner, null, createActive: true);
         RunnersSpawner.Build(scene, race, generation, runner);
         var camera = Camera(scene, runner.Transform);
+        RaceView.Fit(camera);
+        KnockDownShake.Attach(runner.runnerGeo!.SceneObject, FollowView.Lens(camera));
         RunnerTemplate.Tag(runner).Projection = camera;
         // Spawned copies take the camera from the template, so their names and flags show over their heads.
         RunnerTemplate.Tag(race.RivalRunner).Projection = camera;

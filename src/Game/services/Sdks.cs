@@ -24,6 +24,7 @@ public sealed class Sdks : IDisposable
     public Sdks(string? dataFolder, string? telemetryFolder, GameTime time, ILogSink log, StandInSettings? settings = null)
     {
         Settings = settings ?? (dataFolder is null ? new StandInSettings() : StandInSettings.Load(Path.Combine(dataFolder, StandInSettings.FileName)));
+        Settings.ReportSecrets();
         Telemetry = new TelemetryLog(telemetryFolder, time, log);
         AnalyticsTelemetry = Telemetry.Channel("analytics");
         var publisher = new LocalPublisherSdk(dataFolder is null ? null : Path.Combine(dataFolder, RemoteConfigFile.FileName), Settings, Telemetry.Channel("publisher"), time);
@@ -31,6 +32,7 @@ public sealed class Sdks : IDisposable
         Publisher = publisher;
         AdMediation = ads;
         Attribution = new LocalAttributionSdk(AnalyticsTelemetry);
+        EventAnalytics = new LocalEventAnalyticsSdk(AnalyticsTelemetry);
         localHaptics = new LocalHaptics(Telemetry.Channel("haptics"), time);
         var social = new LocalSocialNetworkSdk(Settings, Telemetry.Channel("social"), time);
         SocialNetwork = social;
@@ -40,11 +42,14 @@ public sealed class Sdks : IDisposable
 
     public StandInSettings Settings { get; }
     public TelemetryLog Telemetry { get; }
-    /// <summary>The analytics forwarders' stand-ins and the attribution SDK write here.</summary>
+    /// <summary>The event-analytics and attribution stand-ins write here, and the publisher's progression hook.</summary>
     public TelemetryChannel AnalyticsTelemetry { get; }
     public IPublisherSdk Publisher { get; }
     public IAdMediationSdk AdMediation { get; }
+    /// <summary>The platform's advertising id, which this machine does not have.</summary>
+    public IAdvertisingIdService AdvertisingId { get; } = new LocalAdvertisingIdService();
     public IAttributionSdk Attribution { get; }
+    public IEventAnalyticsSdk EventAnalytics { get; }
     /// <summary>The platform's haptics: telemetry and a flash at the window's edge.</summary>
     public IHapticsLibrary Haptics => localHaptics;
     public ISocialNetworkSdk SocialNetwork { get; }
@@ -69,6 +74,8 @@ public sealed class Sdks : IDisposable
         pump.AddComponent<SdksPump>().sdks = sdks;
         pump.SetActive(true);
         HapticsMarker.Place(world.Scenes.Persistent, sdks.localHaptics);
+        BannerStrip.Place(world, sdks.ads);
+        AdOverlay.Place(world, sdks.ads);
         if (sdks.Settings.OpenLinks)
         {
             world.Links.Opener = new SystemLinkOpener(world.Log);

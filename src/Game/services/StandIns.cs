@@ -1,4 +1,5 @@
 using Kelto;
+using Kelto.Advertising;
 using Kelto.EditorGadgets;
 using Kelto.Messages;
 using Kelto.Reporting;
@@ -13,9 +14,10 @@ namespace Sprintfield.Game.Services;
 
 /// <summary>
 /// The shared assets of the services and of the subsystems the race calls before they exist in full: the analytics
-/// facade over the SDKs, the social-network controller, the connectivity check, the wallet, the arenas, the cosmetic
-/// catalogues and palettes. Each is the real type with only what the race uses, and content where the race reads it.
-/// The content takes what its scenes need from here and lists <see cref="Controllers"/> in the start-up model.
+/// facade over the SDKs, the social-network controller, the connectivity check, the ads and rewarded videos, the wallet, the arenas, the cosmetic
+/// catalogues, names, flags and palettes. Each is the real type with only what the race uses, and content where the
+/// race reads it. The content takes what its scenes need from here and lists <see cref="Controllers"/> in the start-up
+/// model.
 /// </summary>
 public sealed class StandIns
 {
@@ -32,7 +34,14 @@ public sealed class StandIns
         Analytics = new BIController
         {
             facebookController = SocialNetwork,
+            model = new BIModel
+            {
+                attributionDevKey = sdks.Settings.AttributionDevKey,
+                atomEndpoint = sdks.Settings.EventsEndpoint,
+                atomKey = sdks.Settings.EventsKey,
+            },
             publisherSdk = sdks.Publisher,
+            eventAnalyticsSdk = sdks.EventAnalytics,
             attributionSdk = sdks.Attribution,
             telemetry = sdks.AnalyticsTelemetry,
             remoteBoolKeys = RemoteKeys.Bools,
@@ -42,6 +51,16 @@ public sealed class StandIns
         };
         Connectivity = new InternetConnectionChecker { urlToPoll = sdks.Settings.ProbeUrl };
         sdks.FollowConnectivity(Connectivity.GetIsConnected);
+        Ads = new AdsController
+        {
+            bi = Analytics,
+            connectionChecker = Connectivity,
+            sdk = sdks.AdMediation,
+            advertisingIdService = sdks.AdvertisingId,
+            analyticsAppKey = sdks.Settings.AdsAnalyticsAppKey,
+            adQualityAppKey = sdks.Settings.AdQualityAppKey,
+        };
+        RewardedVideos = new RewardedVideoController { ads = Ads, bi = Analytics };
         Timeouts = new TimeoutsController
         {
             model = new TimeoutsModel { pollTimeoutsOnMessages = [new GotUTCTimeMessagePredicate(), new MessagePredicateBase<SceneLoadedMessage>()] },
@@ -57,6 +76,9 @@ public sealed class StandIns
     /// <summary>The server-corrected clock; its operations are static, the instance only wakes it.</summary>
     public RealUtcTime ServerClock { get; } = new();
     public InternetConnectionChecker Connectivity { get; }
+    public AdsController Ads { get; }
+    /// <summary>Serves no request type yet: the rewards that ask for videos come with the shop.</summary>
+    public RewardedVideoController RewardedVideos { get; }
     public WebRequestsController WebRequests { get; } = new();
     public TimeoutsController Timeouts { get; }
     public CurrencyController Wallet { get; }
@@ -68,7 +90,7 @@ public sealed class StandIns
     public MaterialPaletteSettings Palettes { get; }
 
     /// <summary>The controllers among them, in their start-up order, the analytics facade first.</summary>
-    public IEnumerable<ScriptableController> Controllers => [Analytics, SocialNetwork, ServerClock, Connectivity, WebRequests, Timeouts, Wallet, ArenasController, Palettes];
+    public IEnumerable<ScriptableController> Controllers => [Analytics, SocialNetwork, ServerClock, Connectivity, Ads, RewardedVideos, WebRequests, Timeouts, Wallet, ArenasController, Palettes];
 
     private static AllArenasModel CreateArenas()
     {

@@ -101,7 +101,7 @@ public class HeadlessHostTests
         var result = HostProcess.Run(["--help"]);
 
         Assert.True(result.ExitCode == 0, result.ToString());
-        foreach (var flag in new[] { "--data-dir", "--headless", "--frames", "--seed", "--screenshot", "--autoplay", "--stats", "--uncapped", "--verbose" })
+        foreach (var flag in new[] { "--data-dir", "--headless", "--frames", "--seed", "--screenshot", "--autoplay", "--stats", "--uncapped", "--verbose", "--dev" })
         {
             Assert.Contains(flag, result.Output);
         }

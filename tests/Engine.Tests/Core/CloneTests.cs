@@ -115,6 +115,44 @@ public class CloneTests
         Assert.Equal(1, made);
     }
 
+    [Fact]
+    public void A_serializable_record_is_copied_by_value_once_per_clone_and_names_the_clones_objects()
+    {
+        using var t = new TestWorld();
+        var template = new SceneObject("Screen", t.World.Scenes.Templates);
+        var node = new SceneObject("Node", template.Transform);
+        var outside = new SceneObject("Outside");
+        var holder = template.AddComponent<RecordHolder>();
+        var record = new Link { Target = node, Outside = outside, Delay = 0.5f };
+        holder.Links = [record, record];
+        holder.Plain = new NotARecord();
+
+        var clone = SceneObject.Instantiate(holder);
+
+        var cloneNode = clone.Transform.GetChild(0).SceneObject;
+        Assert.NotSame(record, clone.Links[0]);
+        Assert.Same(clone.Links[0], clone.Links[1]);
+        Assert.Equal((cloneNode, outside, 0.5f), (clone.Links[0].Target, clone.Links[0].Outside, clone.Links[0].Delay));
+        Assert.Same(node, record.Target);
+        Assert.Same(holder.Plain, clone.Plain);
+    }
+
+    [Serializable]
+    private sealed class Link
+    {
+        public SceneObject? Target;
+        public SceneObject? Outside;
+        public float Delay;
+    }
+
+    private sealed class NotARecord;
+
+    private sealed class RecordHolder : Component
+    {
+        public Link[] Links = [];
+        public NotARecord? Plain;
+    }
+
     private sealed class ChecksPartnerOnCreate : Component
     {
         public ChecksPartnerOnCreate? Partner;

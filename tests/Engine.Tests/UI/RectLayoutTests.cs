@@ -111,6 +111,11 @@ public class RectLayoutTests
     [InlineData(1440, 3120, 1f, 1.625f)] // fit to height: 3120 / 1920
     [InlineData(1440, 3120, 0f, 1.3333334f)] // fit to width: 1440 / 1080
     [InlineData(1080, 960, 0.5f, 0.70710677f)] // halfway, geometrically: sqrt(1 * 0.5)
+    // Expanding (match -1): the smaller ratio, so 1080 x 1920 fits whole.
+    [InlineData(540, 960, -1f, 0.5f)]
+    [InlineData(1280, 720, -1f, 0.375f)] // landscape: 720 / 1920
+    [InlineData(540, 700, -1f, 0.36458334f)] // a short portrait window: 700 / 1920
+    [InlineData(1440, 3120, -1f, 1.3333334f)] // a tall phone: 1440 / 1080
     public void The_scaler_fits_the_reference_resolution_to_the_screen(int width, int height, float match, float scale)
     {
         using var ui = new UiScene();
@@ -118,7 +123,8 @@ public class RectLayoutTests
         ui.World.Screen.Height = height;
         var scaler = ui.Canvas.SceneObject.AddComponent<CanvasScaler>();
         scaler.ReferenceResolution = new Vector2(1080, 1920);
-        scaler.MatchWidthOrHeight = match;
+        if (match < 0) scaler.ScaleMode = CanvasScaleMode.Expand;
+        else scaler.MatchWidthOrHeight = match;
 
         Assert.Equal(scale, ui.Canvas.ScaleFactor, 5);
         Assert.Equal(new Vector2(width, height) / scale, ui.Canvas.Size, Near);

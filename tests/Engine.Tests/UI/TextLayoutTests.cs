@@ -23,6 +23,14 @@ public class TextLayoutTests
         Assert.Equal(expected, string.Join('|', layout.Lines.Select(l => text[l.Start..l.End])));
     }
 
+    [Fact]
+    public void A_tab_is_as_wide_as_four_spaces()
+    {
+        var layout = LayOut("a\tb", 100, 100, alignment: Alignment.MiddleCenter);
+
+        Assert.Equal((30f, 35f), (layout.Lines[0].Width, layout.Lines[0].X));
+    }
+
     [Theory]
     [InlineData(Alignment.UpperLeft, 0, 90, 80)]
     [InlineData(Alignment.MiddleCenter, 37.5f, 50, 40)]

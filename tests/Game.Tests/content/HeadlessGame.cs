@@ -16,17 +16,20 @@ internal class HeadlessGame : IDisposable
 
     /// <param name="standIns">The text of <c>stand-ins.json</c>; <paramref name="offline"/> writes one that says offline.</param>
     /// <param name="network">The device's network the host would lend; none by default.</param>
-    public HeadlessGame(bool offline = false, int seed = 1, string? standIns = null, Network? network = null)
+    /// <param name="remoteConfig">The text of <c>remote-config.json</c>, the publisher's remote values.</param>
+    /// <param name="developerTools">As the host's --dev flag: the developers' cheats are placed.</param>
+    public HeadlessGame(bool offline = false, int seed = 1, string? standIns = null, Network? network = null, string? remoteConfig = null, bool developerTools = false)
     {
         GameStatics.Reset();
         if (offline) standIns = "{\"offline\": true}";
         if (standIns is not null) File.WriteAllText(Path.Combine(data, "stand-ins.json"), standIns);
+        if (remoteConfig is not null) File.WriteAllText(Path.Combine(data, "remote-config.json"), remoteConfig);
         log.MessageLogged += (text, _, type) => Lines.Add((type, text));
         var folders = new DataFolders(data);
         folders.EnsureCreated();
         World = new World(clock, log, new GlobalRandom(seed)) { Folders = folders, Preferences = new Preferences(folders.PreferencesFilePath, log) };
         if (network is not null) World.Network = network;
-        SprintfieldGame.Install(World);
+        SprintfieldGame.Install(World, developerTools);
     }
 
     public World World { get; }

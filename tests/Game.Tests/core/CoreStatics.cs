@@ -20,6 +20,7 @@ internal static class CoreStatics
         ConfigurationManager.ClearForTests();
         GameFeaturesUnlockModel.ResetForTests();
         FacebookController.ResetForTests();
+        AtomEvents.ResetForTests();
         GameState.Instance = null;
         DebugLog.ResetFilter();
     }

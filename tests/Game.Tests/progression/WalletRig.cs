@@ -32,6 +32,7 @@ internal sealed class WalletRig : IDisposable
         bi = new BIController
         {
             publisherSdk = sdks.Publisher,
+            eventAnalyticsSdk = sdks.EventAnalytics,
             facebookController = new FacebookController { sdk = sdks.SocialNetwork },
             telemetry = sdks.AnalyticsTelemetry,
             remoteIntKeys = RemoteKeys.Ints,

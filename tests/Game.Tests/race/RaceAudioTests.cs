@@ -21,7 +21,7 @@ public class RaceAudioTests
         Assert.Equal((0f, 0.7f, true), (menu.Volume, race.Volume, menu.IsPlaying));
 
         Assert.True(game.RunUntil(() => game.Restarts == 1, 60 * 90), "the autoplay finishes and continues");
-        game.Frames(70);
+        game.Frames(100); // the menu slides in for 0.4 s before its music is asked for
         Assert.Equal((0.8f, 0f), (menu.Volume, race.Volume));
     }
 

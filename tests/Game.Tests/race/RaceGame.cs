@@ -24,15 +24,17 @@ internal sealed class RaceGame : HeadlessGame
     private readonly MessageCounter counter = new();
     private readonly ScriptedInput? script;
 
-    public RaceGame(bool offline = false, bool autoplay = false, int seed = 1, string? standIns = null, Network? network = null)
-        : base(offline, seed, standIns, network)
+    public RaceGame(bool offline = false, bool autoplay = false, int seed = 1, string? standIns = null, Network? network = null, string? remoteConfig = null, bool developerTools = false)
+        : base(offline, seed, standIns, network, remoteConfig, developerTools)
     {
         if (autoplay) World.InputSource = SprintfieldGame.CreateAutoplay(World);
         else World.InputSource = script = new ScriptedInput();
         foreach (var type in new[] { typeof(StageStartedMessage), typeof(StageClearedMessage), typeof(RequestRestartGameMessage) })
             GlobalMessagesHub.Instance.Subscribe(type, counter);
         World.Scenes.LoadScene(SprintfieldGame.FirstScene);
-        Assert.True(RunUntil(() => CurrentMenu == GameScreens.BeforeGameMenu, 600), "the race's before-game menu comes up");
+        // Up once it has come in and takes input.
+        Assert.True(RunUntil(() => CurrentMenu == GameScreens.BeforeGameMenu && World.FindFirst<UIStackModel>()!.IsInputEnabled, 600),
+            "the race's before-game menu comes up");
     }
 
     public StageController Flow => World.FindFirst<StageController>()!;
@@ -57,7 +59,13 @@ internal sealed class RaceGame : HeadlessGame
     }
 
     /// <summary>A tap on the touch surface, in the lower third of the screen where no screen takes it.</summary>
-    public void Tap() => script!.Tap(Frame + 1, HoldPoint);
+    public void Tap() => Tap(HoldPoint);
+
+    /// <summary>A tap at a point of the screen, in pixels from its lower left corner, starting next frame.</summary>
+    public void Tap(Vector2 at) => script!.Tap(Frame + 1, at);
+
+    /// <summary>The back key, pressed at the next frame.</summary>
+    public void PressBack() => script!.Add(new InputStep(Frame + 1, InputAction.Back, default));
 
     /// <summary>A press on the touch surface that is never released: the player runs straight on.</summary>
     public void Hold() => script!.Add(new InputStep(Frame + 1, InputAction.Press, HoldPoint));

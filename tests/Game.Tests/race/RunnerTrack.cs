@@ -34,6 +34,7 @@ internal sealed class RunnerTrack : IDisposable
         Analytics = new BIController
         {
             publisherSdk = sdks.Publisher,
+            eventAnalyticsSdk = sdks.EventAnalytics,
             attributionSdk = sdks.Attribution,
             facebookController = new FacebookController { sdk = sdks.SocialNetwork },
             telemetry = sdks.AnalyticsTelemetry,

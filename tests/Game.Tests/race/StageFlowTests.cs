@@ -1,5 +1,7 @@
 using Kelto;
 using Kelto.Advertising;
+using Kelto.UI;
+using Kelto.Utils;
 using Kelto.Web.Messages;
 using Module.Stages;
 using Product;
@@ -91,17 +93,19 @@ public sealed class StageFlowTests
         Assert.Empty(game.Telemetry("publisher", other));
     }
 
-    // Rows are the index of the stage played, counted from the first one after which an interstitial is due.
+    // Rows are the index of the stage played, counted from the first one after which an interstitial may come, and
+    // whether the stage model's timer says one is due. The win menu draws the continue that asks for one only while it
+    // is due; a shown interstitial moves the due time on by one interval from where it was, not from now.
     [Theory]
-    [InlineData(-1, false)]
-    [InlineData(0, true)]
-    [InlineData(1, true)]
-    public void The_report_of_each_stage_from_the_configured_one_on_is_followed_by_an_interstitial(int fromTheFirstShown, bool shown)
+    [InlineData(-1, true, false)]
+    [InlineData(0, true, true)]
+    [InlineData(1, true, true)]
+    [InlineData(1, false, false)]
+    public void The_report_of_each_stage_from_the_configured_one_on_is_followed_by_an_interstitial_while_one_is_due(int fromTheFirstShown, bool due, bool shown)
     {
         using var game = new RaceGame();
         var stage = (StageModel)game.Flow.model!;
         GameState.Instance!.CurrentStage = (uint)(stage.ShowInterstitialFromStage + fromTheFirstShown);
-        var due = stage.NextInterstitialTime;
         var journal = new List<string>();
         GlobalMessagesHub.Instance.Subscribe<RequestShowInterstitialMessage>(new HubProbe("ads", journal)
         {
@@ -109,11 +113,19 @@ public sealed class StageFlowTests
         });
 
         PlayToTheWinMenu(game, rank: 5);
-        game.Press(RaceMenus.ContinueButton);
+        if (due) stage.NextInterstitialTime = 1;
+        var dueTime = stage.NextInterstitialTime;
+        var win = game.World.FindFirst<UIStackModel>()!.CurrentMenu!;
+        win.Refresh();
+        var drawn = due ? RaceMenus.ContinueWithInterstitialButton : RaceMenus.ContinueButton;
+        var other = due ? RaceMenus.ContinueButton : RaceMenus.ContinueWithInterstitialButton;
+        Assert.True(IsShown(win, drawn), drawn + " is drawn");
+        Assert.False(IsShown(win, other), other + " is not");
+        game.Press(drawn);
         Assert.True(game.RunUntil(() => game.Restarts == 1, ReportFrames));
 
         Assert.Equal(shown ? ["ads:RequestShowInterstitialMessage", game.Flow.defaultInterstitialPlacement] : [], journal);
-        Assert.Equal(due + (shown ? stage.DefaultInterstitialInterval : 0), stage.NextInterstitialTime);
+        Assert.Equal(dueTime + (shown ? stage.DefaultInterstitialInterval : 0), stage.NextInterstitialTime);
     }
 
     [Fact]
@@ -187,6 +199,9 @@ public sealed class StageFlowTests
         Assert.Equal((1, 1, 1), game.FlowHandlerCounts);
         Assert.Single(game.Telemetry("analytics", "GameAnalytics.EventProgression"));
     }
+
+    private static bool IsShown(MenuController menu, string node) =>
+        ComponentUtils.FindChildComponent<UIController>(menu.SceneObject, node, includeInactive: true)!.IsShown;
 
     // The player, put just before the finish line, finishes at the rank and the win menu comes up.
     private static void PlayToTheWinMenu(RaceGame game, int rank)

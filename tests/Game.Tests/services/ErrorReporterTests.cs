@@ -183,7 +183,7 @@ public sealed class ErrorReporterTests : IDisposable
         public ReporterRig()
         {
             telemetry = new TelemetryLog(folder, World.World.Time, World.Log);
-            Reporter = new ErrorReporter { eventAnalytics = new GameAnalyticsEvents(telemetry.Channel("analytics")) };
+            Reporter = new ErrorReporter { eventAnalytics = new GameAnalyticsEvents(new LocalEventAnalyticsSdk(telemetry.Channel("analytics"))) };
             startup.Model.ScriptableControllers.Add(Reporter);
             startup.Load("Plain");
             thrower = new SceneObject("Thrower", World.World.Scenes.ActiveScene).AddComponent<ThrowOnDemand>();

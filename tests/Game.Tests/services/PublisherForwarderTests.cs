@@ -74,6 +74,29 @@ public sealed class PublisherForwarderTests : IDisposable
         Assert.Equal(20, count.Value);
     }
 
+    [Fact]
+    public void A_later_load_overwrites_what_it_delivers_and_keeps_keys_it_lacks()
+    {
+        fixture.WriteRemoteConfig("""{ "flag": true, "count": 12 }""");
+        StartAndLoad();
+        fixture.WriteRemoteConfig("""{ "count": 20 }""");
+        fixture.Sdks.Publisher.Start();
+        fixture.Wait(0.5);
+
+        Assert.True(new RemoteBoolParam { key = "flag" }.Value);
+        Assert.Equal(20, new RemoteIntParam { key = "count" }.Value);
+    }
+
+    [Fact]
+    public void A_key_listed_under_two_types_is_fetched_for_both()
+    {
+        fixture.WriteRemoteConfig("""{ "both": 3 }""");
+        new HalvarinEvents(fixture.Sdks.Publisher, [], ["both"], ["both"], []).Start();
+        fixture.Wait(0.5);
+
+        Assert.Equal((3f, 3), (new RemoteFloatParam { key = "both" }.Value, new RemoteIntParam { key = "both" }.Value));
+    }
+
     [Theory]
     [InlineData("""{ "flag": true }""", true, true)]
     [InlineData("""{ "flag": true }""", false, false)]

@@ -56,6 +56,23 @@ public sealed class SdksPumpTests : IDisposable
         Assert.Equal(0, allocated);
     }
 
+    // Offline, a rewarded video is loaded again every second for as long as it lasts.
+    [Fact]
+    public void Offline_the_rewarded_videos_loads_that_keep_failing_allocate_nothing()
+    {
+        fixture.Settings.Offline = true;
+        fixture.Wait(1);
+        fixture.Wait(1);
+
+        var allocated = Allocations.Of(() =>
+        {
+            for (var i = 0; i < 10; i++) fixture.Wait(1);
+        });
+
+        Assert.Equal(0, allocated);
+        Assert.Single(fixture.Lines("ads"), line => line.GetProperty("op").GetString() == "RewardedVideoAvailabilityChanged");
+    }
+
     [Fact]
     public void Installed_in_a_world_the_stand_ins_are_pumped_every_frame()
     {

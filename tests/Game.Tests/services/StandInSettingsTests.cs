@@ -91,4 +91,69 @@ public sealed class StandInSettingsTests : IDisposable
         settings.Offline = false;
         Assert.Equal(NetworkMode.Probe, settings.Network);
     }
+
+    [Fact]
+    public void The_ad_simulator_s_entries_are_read_from_the_file()
+    {
+        File.WriteAllText(FilePath, """
+            { "adLoadDelay": 2, "interstitialLoadDelay": 0.5, "rewardedVideoDuration": 3, "rewardTiming": "afterClose",
+              "rewardedVideoFillRate": 0.25, "interstitialFillRate": 0, "cappedPlacements": ["Shop", "Gift"],
+              "reportedPlacement": "Elsewhere", "dpi": 320 }
+            """);
+
+        var settings = StandInSettings.Load(FilePath);
+
+        Assert.Equal((null, 0.5f, null), (settings.RewardedVideoLoadDelay, settings.InterstitialLoadDelay, settings.BannerLoadDelay));
+        Assert.Equal((3f, AdRewardTiming.AfterClose), (settings.RewardedVideoDuration, settings.RewardTiming));
+        Assert.Equal((0.25f, 0f, 1f), (settings.RewardedVideoFillRate, settings.InterstitialFillRate, settings.BannerFillRate));
+        Assert.Equal(["Shop", "Gift"], settings.CappedPlacements);
+        Assert.Equal(("Elsewhere", 320f), (settings.ReportedPlacement, settings.Dpi));
+        Assert.DoesNotContain(fixture.World.Lines, line => line.Type == LogType.Warning);
+    }
+
+    [Theory]
+    [InlineData("""{ "rewardTiming": "soon" }""", "rewardTiming is 'soon', not onCompletion, afterClose, late or never; using onCompletion")]
+    [InlineData("""{ "bannerFillRate": 1.5 }""", "bannerFillRate must be a number from 0 to 1")]
+    [InlineData("""{ "cappedPlacements": "Shop" }""", "cappedPlacements must be a list of placement names")]
+    [InlineData("""{ "cappedPlacements": ["Shop", 3] }""", "cappedPlacements must be a list of placement names")]
+    [InlineData("""{ "dpi": 0 }""", "dpi must be a number of dots per inch above 0")]
+    public void An_unusable_ad_entry_is_named_in_a_warning_and_keeps_its_default(string contents, string warning)
+    {
+        File.WriteAllText(FilePath, contents);
+        var defaults = new StandInSettings();
+
+        var settings = StandInSettings.Load(FilePath);
+
+        Assert.Equal((defaults.RewardTiming, defaults.BannerFillRate, defaults.Dpi), (settings.RewardTiming, settings.BannerFillRate, settings.Dpi));
+        Assert.Empty(settings.CappedPlacements);
+        Assert.Contains(fixture.World.Lines, line => line.Type == LogType.Warning && line.Text.Contains(warning, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("adsAnalyticsAppKey", "", "is not set")]
+    [InlineData("adsAnalyticsAppKey", "85460dCD", "is set, 8 hexadecimal digits as expected")]
+    [InlineData("adsAnalyticsAppKey", "85460dcg", "is set but is not 8 hexadecimal digits")]
+    [InlineData("adQualityAppKey", "1f2e3d4c-5b6a-7980-a1b2-c3d4e5f60718", "is set, an identifier of 36 characters in GUID form as expected")]
+    [InlineData("adQualityAppKey", "{1f2e3d4c-5b6a-7980-a1b2-c3d4e5f607}", "is set but is not an identifier of 36 characters in GUID form")]
+    [InlineData("attributionDevKey", "Ab3dEf6hIj9kLm2nOp5qRs", "is set, 22 letters and digits as expected")]
+    [InlineData("attributionDevKey", "Ab3dEf6hIj9kLm2nOp5qR_", "is set but is not 22 letters and digits")]
+    [InlineData("eventsEndpoint", "https://events.example/v1/ingest", "is set, an https address as expected")]
+    [InlineData("eventsEndpoint", "http://events.example/v1/ingest", "is set but is not an https address")]
+    [InlineData("eventsKey", "k3y!k3y#k3y$k3y%k3y&k3y*k3y+k3", "is set, 30 printable ASCII characters as expected")]
+    [InlineData("eventsKey", "k3y k3y#k3y$k3y%k3y&k3y*k3y+k3", "is set but is not 30 printable ASCII characters")]
+    public void Each_key_is_read_and_logged_only_as_set_or_not_and_whether_it_has_its_form(string entry, string value, string said)
+    {
+        File.WriteAllText(FilePath, "{ \"" + entry + "\": \"" + value + "\" }");
+        var settings = StandInSettings.Load(FilePath);
+        fixture.World.Lines.Clear();
+
+        settings.ReportSecrets();
+
+        string[] read = [settings.AdsAnalyticsAppKey, settings.AdQualityAppKey, settings.AttributionDevKey, settings.EventsEndpoint, settings.EventsKey];
+        Assert.Contains(value, read);
+        var line = Assert.Single(fixture.World.Lines, line => line.Text.Contains("Setting " + entry + " ", StringComparison.Ordinal));
+        Assert.EndsWith("Setting " + entry + " " + said, line.Text, StringComparison.Ordinal);
+        Assert.Equal(said.Contains(" not ", StringComparison.Ordinal) && value.Length > 0 ? LogType.Warning : LogType.Info, line.Type);
+        if (value.Length > 0) Assert.DoesNotContain(fixture.World.Lines, l => l.Text.Contains(value, StringComparison.Ordinal));
+    }
 }

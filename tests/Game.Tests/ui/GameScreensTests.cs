@@ -32,7 +32,8 @@ public sealed class GameScreensTests : IDisposable
         test.World.Scenes.Register("Screens", scene => GameCanvas.Build(scene));
         test.World.Scenes.LoadScene("Screens");
         GlobalMessagesHub.Instance.Dispatch(new SceneLoadedMessage("Screens"));
-        test.Frames(1);
+        // Until the first menu has come in and takes input.
+        test.Frames(30);
     }
 
     private UIStackModel Model => test.World.FindFirst<UIStackModel>()!;
@@ -56,6 +57,36 @@ public sealed class GameScreensTests : IDisposable
         Assert.True(Screen(name).IsShown);
         Assert.True(Model.IsInputEnabled);
         Assert.DoesNotContain(test.Lines, line => line.Type is LogType.Error or LogType.Exception or LogType.Warning);
+    }
+
+    /// <summary>Portrait, landscape and a short portrait window, turned to after the start as a person resizing would.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(540, 700)]
+    public void Every_screen_stays_whole_inside_the_window_in_any_shape(int width, int height)
+    {
+        // As the window host keeps it: the whole window is safe.
+        test.World.Screen.Width = width;
+        test.World.Screen.Height = height;
+        test.World.Screen.SafeArea = (0, 0, width, height);
+        test.Frames(1);
+        var canvas = test.World.FindFirst<Canvas>()!;
+        Assert.Equal((int)canvas.Size.X, CanvasSize.Width);
+
+        foreach (var name in GameScreens.Names)
+        {
+            GlobalMessagesHub.Instance.Dispatch(new RequestShowUIMessage(GameScreens.Get(test.World, name), null));
+            test.Frames(30);
+            foreach (var graphic in Screen(name).SceneObject.GetComponentsInChildren<Graphic>())
+            {
+                var rect = graphic.RectTransform.CanvasRect;
+                var inside = rect.X >= -0.5f && rect.Y >= -0.5f && rect.XMax <= canvas.Size.X + 0.5f && rect.YMax <= canvas.Size.Y + 0.5f;
+                Assert.True(inside, $"{name}: {graphic.Name} at {rect} is outside the {canvas.Size} canvas");
+            }
+            if (Model.IsAnyPopupShown) GlobalMessagesHub.Instance.Dispatch(RequestHideTopPopupMessage.Instance);
+            test.Frames(30);
+        }
     }
 
     [Fact]

@@ -7,11 +7,16 @@ namespace Sprintfield.Game.Tests.UI;
 
 public sealed class GeometryTests
 {
+    /// <summary>A match of -1 stands for an expanding scaler, which fits whichever side keeps the whole layout on the screen.</summary>
     [Theory]
     [InlineData(1, 1440, 3120, 886, 1920)]
     [InlineData(0, 1440, 3120, 1080, 2340)]
     [InlineData(1, 1440, 0, 0, 1920)]
     [InlineData(0, 0, 3120, 1080, 0)]
+    [InlineData(-1, 1280, 720, 3413, 1920)]
+    [InlineData(-1, 540, 960, 1080, 1920)]
+    [InlineData(-1, 540, 700, 1481, 1920)]
+    [InlineData(-1, 1440, 3120, 1080, 2340)]
     public void The_canvas_size_stretches_the_side_the_scaler_does_not_match(float match, int screenWidth, int screenHeight, int width, int height)
     {
         using var tree = new UITree();
@@ -19,7 +24,8 @@ public sealed class GeometryTests
         tree.Test.World.Screen.Height = screenHeight;
         var scaler = new SceneObject("Canvas").AddComponent<CanvasScaler>();
         scaler.ReferenceResolution = new Vector2(1080, 1920);
-        scaler.MatchWidthOrHeight = match;
+        if (match < 0) scaler.ScaleMode = CanvasScaleMode.Expand;
+        else scaler.MatchWidthOrHeight = match;
 
         CanvasSize.CalculateSize(scaler);
 

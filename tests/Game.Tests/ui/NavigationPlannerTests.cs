@@ -1,10 +1,12 @@
+using Kelto;
 using Kelto.UI;
 
 namespace Sprintfield.Game.Tests.UI;
 
 /// <summary>
 /// The planner on plain screens: "Home" (the root menu, with the shared "Bar" behind it), menus "A", "B" (also with
-/// "Bar" behind) and "C" (with "Coins" in front), popups "P", "Q" (hides the others) and "R" (with "Bar" behind).
+/// "Bar" behind) and "C" (with "Coins" in front), popups "P", "Q" (hides the others), "R" (with "Bar" behind) and "F"
+/// (the back key may not close it).
 /// </summary>
 public sealed class NavigationPlannerTests
 {
@@ -20,6 +22,7 @@ public sealed class NavigationPlannerTests
         new("P", isPopup: true),
         new("Q", isPopup: true, hidesOthers: true),
         new("R", isPopup: true, behind: [Bar]),
+        new("F", isPopup: true, dismissable: false),
     }.ToDictionary(s => s.Name);
 
     /// <summary>
@@ -128,6 +131,41 @@ public sealed class NavigationPlannerTests
         Assert.Equal(state, State(navigation));
     }
 
+    /// <summary>From a history of "Home" and the given menus (the last one current) and a popup stack, one back key press.</summary>
+    [Theory]
+    [InlineData("", "-", "OfferExit -", "menu Home | next - | popups - | history 1:Home")]
+    [InlineData("", "P", "HidePopup P", "menu Home | next - | popups P | history 1:Home")]
+    [InlineData("A", "P,F", "Nothing F", "menu A | next - | popups P,F | history 2:A")]
+    [InlineData("A", "-", "GoBack Home", "menu A | next - | popups - | history 1:Home")]
+    [InlineData("A,B,C", "-", "GoBack B", "menu C | next - | popups - | history 3:B")]
+    public void The_back_key_closes_the_top_popup_goes_back_one_menu_or_offers_the_exit(string menus, string popups, string plan, string state)
+    {
+        var navigation = new NavigationState<Screen>([], s => s.Name == "Home");
+        navigation.AddToBreadcrumbs(Screens["Home"]);
+        navigation.CurrentMenu = Screens["Home"];
+        foreach (var name in menus.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            navigation.AddToBreadcrumbs(Screens[name]);
+            navigation.CurrentMenu = Screens[name];
+        }
+        foreach (var name in popups.Split(',').Where(n => n != "-")) navigation.AddPopupToStack(Screens[name]);
+
+        var made = new BackKeyPlanner<Screen>(navigation).Plan();
+
+        Assert.Equal(plan, $"{made.Step} {made.Screen?.Name ?? "-"}");
+        Assert.Equal(state, State(navigation));
+    }
+
+    [Fact]
+    public void Going_back_from_a_menu_that_is_not_the_latest_in_the_history_fails()
+    {
+        var (_, navigation) = Planner("A", "-");
+        navigation.CurrentMenu = Screens["B"];
+
+        var failure = Assert.Throws<AssertionException>(() => new BackKeyPlanner<Screen>(navigation).Plan());
+        Assert.Equal("Last breadcrumb (A) is not the current menu (B)!", failure.Message);
+    }
+
     private static (NavigationPlanner<Screen>, NavigationState<Screen>) Planner(string? current, string popups)
     {
         var navigation = new NavigationState<Screen>([], s => s.Name == "Home");
@@ -148,12 +186,13 @@ public sealed class NavigationPlannerTests
             $"history {navigation.MenuBreadcrumbsCount}:{navigation.GetLastBreadcrumb()?.Name ?? "-"}";
     }
 
-    private sealed class Screen(string name, bool isPopup = false, bool hidesOthers = false, Screen[]? behind = null, Screen[]? inFront = null)
-        : INavigationScreen
+    private sealed class Screen(string name, bool isPopup = false, bool hidesOthers = false, Screen[]? behind = null, Screen[]? inFront = null,
+        bool dismissable = true) : INavigationScreen
     {
         public string Name => name;
         public bool IsPopup => isPopup;
         public bool HideOtherPopupsWhenShown => hidesOthers;
+        public bool IsDismissable => dismissable;
         public IReadOnlyList<IRootUI> SharedBehind { get; } = behind ?? [];
         public IReadOnlyList<IRootUI> SharedInFront { get; } = inFront ?? [];
     }

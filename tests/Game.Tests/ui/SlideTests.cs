@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kelto.UI.Messages;
 using Sprintfield.Engine.UI;
 
 namespace Sprintfield.Game.Tests.UI;
@@ -29,5 +30,27 @@ public sealed class SlideTests
 
         Assert.Equal((new Vector2(0.5f, 0), new Vector2(0.5f, 1)), (panel.AnchorMin, panel.Pivot));
         Assert.False(canvas.Instance("P")!.IsShown);
+
+        // Left outside by the slide-out, it comes back with the next slide-in.
+        canvas.Show("P");
+        canvas.Wait(0.5f);
+        Assert.Equal((new Vector2(0.5f), new Vector2(0.5f)), (panel.AnchorMin, panel.Pivot));
+    }
+
+    [Fact]
+    public void Only_the_canvas_move_out_moves_a_screen_out_not_a_refresh()
+    {
+        using var canvas = new CanvasFixture();
+        canvas.Start();
+        canvas.Show("P");
+        canvas.Wait(0.5f);
+        var popup = canvas.Instance("P")!;
+        var panel = (RectTransform)popup.Transform.GetChild(0);
+
+        popup.OnMessage(UIRefreshMessage.Empty);
+        popup.OnMessage(new Ping());
+        canvas.Wait(0.5f);
+
+        Assert.Equal((new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero), (panel.AnchorMin, panel.Pivot, panel.AnchoredPosition));
     }
 }

@@ -79,7 +79,7 @@ public static class Podium
     {
         var canvasObject = SceneObject.CreateUI("Name Canvas", obj.Transform);
         canvasObject.AddComponent<Canvas>().SortingOrder = -100;
-        canvasObject.AddComponent<CanvasScaler>().ReferenceResolution = UiKit.ReferenceResolution;
+        UiKit.Scaler(canvasObject);
         var tag = UiKit.Box("Name Tag", canvasObject.Transform, Vector2.Zero, Vector2.Zero, new Vector2(320, 170));
         UiKit.RectOf(tag).Pivot = new Vector2(0.5f, 0);
         var follower = tag.AddComponent<WorldPointFollower>();

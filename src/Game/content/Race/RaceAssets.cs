@@ -43,6 +43,8 @@ public sealed class RaceAssets
         model.ScriptableControllers.Add(new RunnerRankController { model = Ranks });
         model.ScriptableControllers.Add(new DifficultyController { stateManager = StateManager, model = Rivals.Difficulty, rankModel = Ranks, rubberBandingModel = Rivals.Banding });
         RaceResultMenus.Fill(world, Ranks, Stage);
+        WinWallet.Fill(world, standIns.Wallet, Stage);
+        MenuAds.Fill(world, standIns.Ads, Stage);
     }
 
     public GameModel Model { get; }

@@ -6,6 +6,7 @@ using Product;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Input;
 using Sprintfield.Engine.UI;
+using Sprintfield.Game.Services.Local;
 
 namespace Sprintfield.Game.Content;
 
@@ -13,7 +14,8 @@ namespace Sprintfield.Game.Content;
 /// Plays the race unattended, through the pointer as a person would: on the before-game menu it waits a moment and
 /// taps (first saving the name the account popup offers, when it is up); during the race it holds the finger down and
 /// swipes to hold the line of the bridges over the gaps, which every segment leaves clear; on the win menu it presses
-/// continue; to the rate-us popup it says not now. A tap that changed nothing is repeated after a while.
+/// continue; to the rate-us popup it says not now; an ad that covers the window it watches until it may be closed, and
+/// closes it. A tap that changed nothing is repeated after a while.
 /// </summary>
 public sealed class RaceAutoplay(World world) : IInputSource
 {
@@ -26,6 +28,7 @@ public sealed class RaceAutoplay(World world) : IInputSource
     // How far from the press point the finger holds a joystick, in screen widths.
     private const float JoystickReach = 0.1f;
 
+    private AdOverlay? adOverlay;
     private PlayerController? player;
     private StageControllerBase? stage;
     private UIStackModel? screens;
@@ -64,21 +67,28 @@ public sealed class RaceAutoplay(World world) : IInputSource
     {
         var waited = now - menuSince;
         var canRetry = now - lastTapAt >= RetryAfter;
+        if (adOverlay!.IsUp)
+        {
+            if (canRetry && ShownButtonCentre(adOverlay.SceneObject, AdOverlay.CloseButtonName) is { } close) Tap(close, now, frame);
+            return;
+        }
         if (screens!.GetTopPopup() is { Name: GameScreens.RateUsPopup } rateUs)
         {
-            if (waited >= 1 && canRetry && ButtonCentre(rateUs, RateUsPopup.NotNowButton) is { } notNow) Tap(notNow, now, frame);
+            if (waited >= 1 && canRetry && ShownButtonCentre(rateUs.SceneObject, RateUsPopup.NotNowButton) is { } notNow) Tap(notNow, now, frame);
             return;
         }
         if (menuName == GameScreens.WinMenu)
         {
-            if (waited >= 1 && canRetry && ButtonCentre(menu, RaceMenus.ContinueButton) is { } button) Tap(button, now, frame);
+            if (waited >= 1 && canRetry && menu is not null
+                && (ShownButtonCentre(menu.SceneObject, RaceMenus.ContinueButton) ?? ShownButtonCentre(menu.SceneObject, RaceMenus.ContinueWithInterstitialButton)) is { } button)
+                Tap(button, now, frame);
             return;
         }
         if (menuName == GameScreens.BeforeGameMenu)
         {
             if (screens!.GetTopPopup() is { Name: GameScreens.AccountPopup } account)
             {
-                if (waited >= MenuWait && canRetry && ButtonCentre(account, AccountPopup.SaveButton) is { } save) Tap(save, now, frame);
+                if (waited >= MenuWait && canRetry && ShownButtonCentre(account.SceneObject, AccountPopup.SaveButton) is { } save) Tap(save, now, frame);
                 return;
             }
             if (waited >= MenuWait && canRetry && !stage!.IsStartRequested && !screens!.IsAnyPopupShown)
@@ -128,9 +138,14 @@ public sealed class RaceAutoplay(World world) : IInputSource
         position.X += Math.Clamp(missing / player.turnSensitivity * width, -width / 2f, width / 2f);
     }
 
-    private static Vector2? ButtonCentre(MenuController? screen, string name)
+    /// <summary>Where the button of that name is on the screen, while nothing above it hides it.</summary>
+    private static Vector2? ShownButtonCentre(SceneObject screen, string name)
     {
-        if (screen is null || ComponentUtils.FindChildComponent<Button>(screen.SceneObject, name, includeInactive: false) is not { } button) return null;
+        if (ComponentUtils.FindChildComponent<Button>(screen, name, includeInactive: false) is not { } button) return null;
+        for (var t = button.Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<CanvasGroup>() is { Alpha: <= 0 }) return null;
+        }
         var canvas = button.GetComponentInParent<Canvas>()?.RootCanvas;
         var rect = ((RectTransform)button.Transform).CanvasRect;
         return rect.Center * (canvas?.ScaleFactor ?? 1);
@@ -142,6 +157,7 @@ public sealed class RaceAutoplay(World world) : IInputSource
         if (player is null || player.IsDestroyed) player = world.FindFirst<PlayerController>();
         if (stage is null || stage.IsDestroyed) stage = world.FindFirst<StageControllerBase>();
         if (screens is null || screens.IsDestroyed) screens = world.FindFirst<UIStackModel>();
-        return player?.runner is not null && stage is not null && screens is not null;
+        adOverlay ??= world.FindFirst<AdOverlay>();
+        return player?.runner is not null && stage is not null && screens is not null && adOverlay is not null;
     }
 }

@@ -11,11 +11,14 @@ namespace Sprintfield.Game.Content;
 /// <summary>
 /// The race's part of the before-game, in-game and win menus: a tap anywhere on the before-game and in-game menus
 /// reaches the touch surface below, the in-game menu shows the live rank and announces the race once the stage has
-/// started, and the win menu shows the final place and reports the stage on continue.
+/// started, and the win menu shows the final place and reports the stage on continue (asking for an interstitial
+/// from the continue drawn while one is due).
 /// </summary>
 public static class RaceMenus
 {
     public const string ContinueButton = "Continue Button";
+    /// <summary>The continue drawn instead when an interstitial is due: its report asks for one.</summary>
+    public const string ContinueWithInterstitialButton = "Continue With Interstitial Button";
 
     public static void Fill(World world, RunnerRankModel ranks)
     {
@@ -34,6 +37,8 @@ public static class RaceMenus
         result.runnerRankModel = ranks;
         result.label = ScreenTemplate.Find<Label>(win, "Result");
         ScreenTemplate.Find<ButtonClickView>(win, ContinueButton)._clickedMessages =
+            [new RequestReportStageCompleteMessageGenerator { shouldShowInterstitial = false, didWinStage = true }];
+        ScreenTemplate.Find<ButtonClickView>(win, ContinueWithInterstitialButton)._clickedMessages =
             [new RequestReportStageCompleteMessageGenerator { shouldShowInterstitial = true, didWinStage = true }];
     }
 

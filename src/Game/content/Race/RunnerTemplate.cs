@@ -84,7 +84,7 @@ public static class RunnerTemplate
         var canvasObject = SceneObject.CreateUI("Tag Canvas", obj.Transform);
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.SortingOrder = -100;
-        canvasObject.AddComponent<CanvasScaler>().ReferenceResolution = UiKit.ReferenceResolution;
+        UiKit.Scaler(canvasObject);
 
         var tag = UiKit.Box(TagName, canvasObject.Transform, Vector2.Zero, Vector2.Zero, new Vector2(260, 150));
         UiKit.RectOf(tag).Pivot = new Vector2(0.5f, 0);

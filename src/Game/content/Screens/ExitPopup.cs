@@ -9,9 +9,9 @@ internal static class ExitPopup
 {
     public static MenuController Build(World world)
     {
-        var (popup, panel) = ScreenTemplate.Popup(world, GameScreens.ExitPopup, new Vector2(900, 600));
+        var (popup, panel) = ScreenTemplate.Popup(world, GameScreens.ExitPopup, new Vector2(900, 560));
         ScreenTemplate.Title(panel, "Leaving already?");
-        ScreenTemplate.Body(panel, "The next race is about to start.", 210, 120);
+        ScreenTemplate.Body(panel, "Your coins are saved.", 210, 120);
         ScreenTemplate.FooterButton(panel, "Stay Button", -200, 360, UiKit.Sky, "STAY", ScreenTemplate.Close(popup));
         ScreenTemplate.FooterButton(panel, "Quit Button", 200, 360, UiKit.Berry, "QUIT").SceneObject.AddComponent<ExitButton>();
         return popup;

@@ -4,7 +4,12 @@ using Sprintfield.Engine.UI;
 
 namespace Sprintfield.Game.Content;
 
-/// <summary>The main scene's canvas: it owns the screens, starts on the before-game menu and answers the back key.</summary>
+/// <summary>
+/// The main scene's canvas: it owns the screens, starts on the before-game menu and answers the back key. Each menu
+/// stands for a state of the game (before, during and after a race) that only the race moves on from, so each starts
+/// the history afresh: the back key closes popups and otherwise offers the exit, and never goes back into a race that
+/// has ended or to the start menu over a live one.
+/// </summary>
 public static class GameCanvas
 {
     public static CanvasController Build(Scene scene)
@@ -13,7 +18,7 @@ public static class GameCanvas
         var controller = BuildWithTextPopups(scene);
         var model = controller.GetComponent<UIStackModel>()!;
         model.initialMenu = GameScreens.Get(world, GameScreens.BeforeGameMenu);
-        model.rootMenus = [model.initialMenu];
+        model.rootMenus = [model.initialMenu, GameScreens.Get(world, GameScreens.InGameMenu), GameScreens.Get(world, GameScreens.WinMenu)];
         model.exitPopup = GameScreens.Get(world, GameScreens.ExitPopup);
         controller.SceneObject.AddComponent<UIStackController>();
         return controller;
@@ -25,7 +30,7 @@ public static class GameCanvas
         var world = scene.World;
         var obj = SceneObject.CreateUI("Canvas", scene);
         obj.AddComponent<Canvas>();
-        obj.AddComponent<CanvasScaler>().ReferenceResolution = UiKit.ReferenceResolution;
+        UiKit.Scaler(obj);
         obj.AddComponent<CanvasGroup>();
         var model = obj.AddComponent<UIStackModel>();
         model.informationPopup = GameScreens.Get(world, GameScreens.InfoPopup);

@@ -16,6 +16,8 @@ namespace Sprintfield.Game.Content;
 /// </summary>
 internal static class ScreenTemplate
 {
+    private const float PanelMargin = 70;
+
     public static MenuController Menu(World world, string name) => Root(world, name, isPopup: false);
 
     /// <summary>A popup over a dimmed screen that takes every touch; its panel node slides in from and out to the bottom.</summary>
@@ -26,10 +28,16 @@ internal static class ScreenTemplate
         UiKit.Panel(popup.SceneObject, UiKit.Dim, 0);
         var panel = UiKit.Box("Panel", popup.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, panelSize);
         UiKit.Panel(panel, UiKit.Paper, UiKit.PanelRadius);
-        panel.AddComponent<UIController>();
-        panel.AddComponent<SlideInUIView>().moveInFrom = ScreenEdge.Bottom;
+        SlideIn(panel, ScreenEdge.Bottom);
         panel.AddComponent<SlideOutUIView>().moveOutTo = ScreenEdge.Bottom;
         return (popup, panel);
+    }
+
+    /// <summary>Makes <paramref name="part"/> a node that slides in from <paramref name="edge"/> each time its screen is shown.</summary>
+    public static void SlideIn(SceneObject part, ScreenEdge edge)
+    {
+        part.AddComponent<UIController>();
+        part.AddComponent<SlideInUIView>().moveInFrom = edge;
     }
 
     /// <summary>The part of a menu clear of notches and rounded corners, kept on the screen's safe area while shown.</summary>
@@ -41,16 +49,17 @@ internal static class ScreenTemplate
         return area;
     }
 
-    public static void Title(SceneObject panel, string text, float fromTop = 70) =>
+    public static void Title(SceneObject panel, string text, float fromTop = PanelMargin) =>
         UiKit.Text(UiKit.Row("Title", panel.Transform, fromTop, 120, 60), text, UiKit.TitleSize, UiKit.Ink);
 
     public static Label Body(SceneObject panel, string text, float fromTop, float height) =>
         UiKit.Text(UiKit.Row("Body", panel.Transform, fromTop, height, 70), text, UiKit.BodySize, UiKit.InkSoft, Alignment.UpperCenter);
 
-    /// <summary>A button at the foot of a panel that sends the given messages.</summary>
+    /// <summary>A button at the foot of a panel, as far above its bottom as the title is below its top, that sends the given messages.</summary>
     public static Button FooterButton(SceneObject panel, string name, float x, float width, Color color, string caption, params IMessageGenerator[] messages)
     {
-        var button = UiKit.PillButton(name, panel.Transform, new Vector2(0.5f, 0), new Vector2(x, 70 + UiKit.ButtonHeight / 2), width, color, caption, Color.White);
+        // The box's pivot is its bottom edge, so the offset is the margin itself.
+        var button = UiKit.PillButton(name, panel.Transform, new Vector2(0.5f, 0), new Vector2(x, PanelMargin), width, color, caption, Color.White);
         button.SceneObject.AddComponent<ButtonClickView>()._clickedMessages = [.. messages];
         return button;
     }

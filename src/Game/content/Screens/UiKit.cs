@@ -32,6 +32,18 @@ internal static class UiKit
 
     public static RectTransform RectOf(SceneObject obj) => (RectTransform)obj.Transform;
 
+    /// <summary>
+    /// Scales a root canvas so the whole portrait layout fits any window: by the width on a screen narrower than the
+    /// reference, by the height on a wider one (a landscape window), the canvas growing along the other side.
+    /// </summary>
+    public static CanvasScaler Scaler(SceneObject canvas)
+    {
+        var scaler = canvas.AddComponent<CanvasScaler>();
+        scaler.ReferenceResolution = ReferenceResolution;
+        scaler.ScaleMode = CanvasScaleMode.Expand;
+        return scaler;
+    }
+
     /// <summary>An element covering its parent, less <paramref name="inset"/> on every side.</summary>
     public static SceneObject Fill(string name, Transform parent, float inset = 0)
     {

@@ -6,9 +6,10 @@ using Sprintfield.Engine;
 namespace Sprintfield.Game.Content;
 
 /// <summary>
-/// Shown after the player's finish, over the podium: the result, the coins paid, a line for a place on or off the
-/// leaderboard, the trophy and the continue button. The race writes "Result", counts "Coins Value", adds the conditions of
-/// "Win Line" and "Lose Line", the trophy's animation and what continue sends.
+/// Shown after the player's finish, over the podium, its panel rising from the bottom: the result, the coins paid, a
+/// line for a place on or off the leaderboard, the trophy and the continue button, in two nodes in one place: the ads
+/// pick the one drawn, by whether an interstitial is due. The race writes "Result", counts "Coins Value", adds the
+/// conditions of "Win Line" and "Lose Line", the trophy's animation and what each continue sends.
 /// </summary>
 internal static class WinMenu
 {
@@ -18,14 +19,23 @@ internal static class WinMenu
         var area = ScreenTemplate.SafeArea(menu);
         var panel = UiKit.Box("Panel", area.Transform, new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(940, 800));
         UiKit.Panel(panel, UiKit.Paper, UiKit.PanelRadius);
+        ScreenTemplate.SlideIn(panel, ScreenEdge.Bottom);
         UiKit.Text(UiKit.Row("Title", panel.Transform, 60, 130, 40), "FINISHED!", 104, UiKit.Sun);
         UiKit.Text(UiKit.Row("Result", panel.Transform, 200, 100, 40), "You finished 1st", UiKit.BodySize + 6, UiKit.Ink);
         Coins(panel);
         Outcome(panel, "Win Line", "You made the leaderboard!", UiKit.Sky);
         Outcome(panel, "Lose Line", "Off the leaderboard. Try again!", UiKit.Berry);
         Trophy(panel);
-        ScreenTemplate.FooterButton(panel, "Continue Button", 0, 560, UiKit.Sky, "CONTINUE");
+        Continue(panel, RaceMenus.ContinueButton);
+        Continue(panel, RaceMenus.ContinueWithInterstitialButton);
         return menu;
+    }
+
+    private static void Continue(SceneObject panel, string name)
+    {
+        var button = ScreenTemplate.FooterButton(panel, name, 0, 560, UiKit.Sky, "CONTINUE").SceneObject;
+        button.AddComponent<CanvasGroup>();
+        button.AddComponent<UIController>();
     }
 
     // The count of coins paid beside its caption, meeting a little left of the middle so that "+45 coins" sits centred.

@@ -117,4 +117,12 @@ public static class TransformExtensions
         names.Reverse();
         return string.Join(".", names);
     }
+
+    /// <summary>Turns about an axis given in world space, whatever the object's own rotation.</summary>
+    public static void RotateInWorld(this Transform transform, Vector3 axis, float degrees) =>
+        transform.Rotation = MathsUtils.AngleAxis(degrees, axis) * transform.Rotation;
+
+    /// <summary>Turns about an axis given in the object's own space.</summary>
+    public static void RotateInOwnSpace(this Transform transform, Vector3 axis, float degrees) =>
+        transform.LocalRotation *= MathsUtils.AngleAxis(degrees, axis);
 }

@@ -30,4 +30,8 @@ public sealed class FacebookEvents
         if (facebookController.IsInitialized) facebookController.Sdk.LogAppEvent(eventName, valueToSum, parameters);
         else facebookController.DoIfOrWhenInitialized(() => facebookController.Sdk.LogAppEvent(eventName, valueToSum, parameters));
     }
+
+    /// <summary>Logged at once, initialised or not.</summary>
+    public void LogPurchasedEvent(string contentId, string currencyType, float price) =>
+        facebookController.Sdk.LogPurchase(price, currencyType, new Dictionary<string, object> { [ContentID] = contentId, [Currency] = currencyType });
 }

@@ -23,4 +23,6 @@ public interface ISocialNetworkSdk
     void ActivateApp();
 
     void LogAppEvent(string logEvent, float? valueToSum, IReadOnlyDictionary<string, object>? parameters);
+
+    void LogPurchase(float price, string currency, IReadOnlyDictionary<string, object>? parameters);
 }

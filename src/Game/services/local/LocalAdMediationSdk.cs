@@ -5,38 +5,52 @@ using Sprintfield.Engine;
 namespace Sprintfield.Game.Services.Local;
 
 /// <summary>
-/// The ad mediation SDK played locally; no ad is drawn yet, but every callback comes as a real SDK's would, each
-/// written to the telemetry channel. <see cref="StandInSettings.AdLoadDelay"/> is both how long a load takes and how
-/// long a shown ad stays up:
+/// The ad mediation SDK played locally, as a person sees and uses it: the full-window ads are on
+/// <see cref="OnScreen"/> for the overlay to draw and take input, the banner is on <see cref="BannerOnScreen"/>,
+/// and every callback comes as a real SDK's would, each written to the telemetry channel with every call. Times
+/// are real seconds, so the same flow runs in the window and headless:
 /// <list type="bullet">
-/// <item>start (the SDK starts itself): rewarded videos become available after the delay; the consent view loads,
-/// shows at the next pump and is accepted a delay later.</item>
-/// <item>interstitial: a load is ready after the delay; a show of a ready one opens, succeeds and counts an
-/// impression at the next pump, and closes a delay later; a show with none ready fails.</item>
+/// <item>start (the SDK starts itself): a rewarded video loads, and loads again after every close and every load
+/// that found none; the consent view loads after <see cref="StandInSettings.AdLoadDelay"/>, shows at the next pump
+/// and is accepted a delay later.</item>
+/// <item>interstitial: a load is ready after its delay; a show of a ready one opens, succeeds and counts an
+/// impression at the next pump; its close button comes <see cref="InterstitialCloseAfter"/> later, and it closes
+/// when the person closes it.</item>
 /// <item>rewarded video: a show of an available one opens, counts an impression and makes videos unavailable at the
-/// next pump; a delay later it rewards and closes, and a delay after that the next video is available.</item>
-/// <item>banner: a load answers after the delay; displaying a loaded banner counts an impression; a
-/// <see cref="TapBanner"/> clicks it, presents its screen and leaves the application, and the screen is dismissed a
-/// delay later.</item>
+/// next pump; its bar fills over <see cref="StandInSettings.RewardedVideoDuration"/>; the person skips it at any time
+/// (no reward) or closes it once full; the reward comes as <see cref="StandInSettings.RewardTiming"/> says and
+/// reports <see cref="StandInSettings.ReportedPlacement"/> when set.</item>
+/// <item>banner: a load answers after its delay; displaying a loaded banner counts an impression; a
+/// <see cref="TapBanner"/> clicks it, presents its screen and leaves the application, and the screen is dismissed
+/// <see cref="StandInSettings.AdLoadDelay"/> later.</item>
 /// </list>
-/// While <see cref="IsConnected"/> answers false (the game sets it to the connectivity tracker), every load and show
-/// fails. Ids are written hashed.
+/// Each load finds an ad at its kind's fill rate, drawn from the stand-in's own generator (the same draws every
+/// run). While <see cref="IsConnected"/> answers false (the game sets it to the connectivity tracker), every load and
+/// show fails; a capped placement's show fails too. With pause-while-shown on, the time scale is 0 while a
+/// full-window ad is up. Ids are written hashed.
 /// </summary>
-public sealed class LocalAdMediationSdk : IAdMediationSdk, IPumpedStandIn
+public sealed partial class LocalAdMediationSdk : IAdMediationSdk, IPumpedStandIn
 {
+    /// <summary>Real seconds from an interstitial's opening to its close button.</summary>
+    public const float InterstitialCloseAfter = 2f;
+
     private const string ConsentViewType = "pre";
+    private const int FillSeed = 20240611;
 
     private static readonly AdError OfflineError = new(520, "No internet connection");
     private static readonly AdError NoAdError = new(509, "No ad to show");
+    private static readonly AdError NoFillError = new(510, "No fill");
+    private static readonly AdError ShowingError = new(512, "An ad is already showing");
+    private static readonly AdError CappedError = new(524, "Placement capped");
 
     private readonly StandInSettings settings;
     private readonly TelemetryChannel telemetry;
     private readonly GameTime time;
     private readonly CallbackQueue callbacks = new();
-    private bool rewardedVideoAvailable;
+    private readonly Random fill = new(FillSeed);
     private bool interstitialReady;
-    private bool bannerLoaded;
-    private bool bannerDisplayed;
+    private bool pauseWhileShown;
+    private float timeScaleBeforeAd = 1f;
 
     public LocalAdMediationSdk(StandInSettings settings, TelemetryChannel telemetry, GameTime time)
     {
@@ -47,15 +61,15 @@ public sealed class LocalAdMediationSdk : IAdMediationSdk, IPumpedStandIn
         Analytics = new LocalAdAnalyticsAddOn(telemetry);
         AdQuality = new LocalAdQualityAddOn(telemetry);
         // The game never starts this SDK: it starts itself, as the real one does outside the game.
-        After(settings.AdLoadDelay, () =>
-        {
-            LoadRewardedVideo();
-            LoadConsentView();
-        });
+        LoadRewardedVideo();
+        After(settings.AdLoadDelay, LoadConsentView);
     }
 
     /// <summary>Asked at each load and show: while it answers false, they fail with no internet connection.</summary>
     public Func<bool> IsConnected { get; set; }
+
+    /// <summary>The full-window ad up now, or null.</summary>
+    public AdOnScreen? OnScreen { get; private set; }
 
     public IAdAnalyticsAddOn Analytics { get; }
     public IAdQualityAddOn AdQuality { get; }
@@ -86,7 +100,11 @@ public sealed class LocalAdMediationSdk : IAdMediationSdk, IPumpedStandIn
 
     public void ValidateIntegration() => telemetry.Call("ValidateIntegration");
 
-    public void SetPauseGameWhileAdShown(bool pause) => telemetry.Call("SetPauseGameWhileAdShown", ("pause", pause));
+    public void SetPauseGameWhileAdShown(bool pause)
+    {
+        telemetry.Call("SetPauseGameWhileAdShown", ("pause", pause));
+        pauseWhileShown = pause;
+    }
 
     public void SetUserId(string userId) => telemetry.Call("SetUserId", ("userId", TelemetryIds.Hash(userId)));
 
@@ -99,11 +117,11 @@ public sealed class LocalAdMediationSdk : IAdMediationSdk, IPumpedStandIn
     public void LoadInterstitial()
     {
         telemetry.Call("LoadInterstitial");
-        After(settings.AdLoadDelay, () =>
+        After(settings.InterstitialLoadDelay ?? settings.AdLoadDelay, () =>
         {
-            if (!IsConnected())
+            if (LoadError(settings.InterstitialFillRate) is { } error)
             {
-                Raise("InterstitialLoadFailed", InterstitialLoadFailed, OfflineError);
+                Raise("InterstitialLoadFailed", InterstitialLoadFailed, error);
                 return;
             }
             interstitialReady = true;
@@ -116,105 +134,70 @@ public sealed class LocalAdMediationSdk : IAdMediationSdk, IPumpedStandIn
         telemetry.Call("ShowInterstitial", ("placement", placement));
         After(0, () =>
         {
-            if (ShowError(interstitialReady) is { } error)
+            if (ShowError(interstitialReady, placement) is { } error)
             {
                 Raise("InterstitialShowFailed", InterstitialShowFailed, error);
                 return;
             }
             interstitialReady = false;
+            var shown = Open(AdFormat.Interstitial, placement, InterstitialCloseAfter);
             Raise("InterstitialOpened", InterstitialOpened);
             Raise("InterstitialShowSucceeded", InterstitialShowSucceeded);
             RaiseImpression("Interstitial", placement);
-            After(settings.AdLoadDelay, () => Raise("InterstitialClosed", InterstitialClosed));
+            After(InterstitialCloseAfter, () => shown.CanClose = true);
         });
     }
 
     public bool IsInterstitialPlacementCapped(string placement) => Capped("IsInterstitialPlacementCapped", placement);
 
-    public void ShowRewardedVideo(string placement)
-    {
-        telemetry.Call("ShowRewardedVideo", ("placement", placement));
-        After(0, () =>
-        {
-            if (ShowError(rewardedVideoAvailable) is { } error)
-            {
-                Raise("RewardedVideoShowFailed", RewardedVideoShowFailed, error);
-                return;
-            }
-            Raise("RewardedVideoOpened", RewardedVideoOpened);
-            RaiseImpression("Rewarded Video", placement);
-            SetRewardedVideoAvailable(false);
-            After(settings.AdLoadDelay, () =>
-            {
-                Raise("RewardedVideoRewarded", RewardedVideoRewarded, new AdPlacement(placement));
-                Raise("RewardedVideoClosed", RewardedVideoClosed);
-                After(settings.AdLoadDelay, LoadRewardedVideo);
-            });
-        });
-    }
-
     public bool IsRewardedVideoPlacementCapped(string placement) => Capped("IsRewardedVideoPlacementCapped", placement);
-
-    public void LoadBanner(AdBannerSize size, AdBannerPosition position)
-    {
-        telemetry.Call("LoadBanner", ("size", size), ("position", position));
-        After(settings.AdLoadDelay, () =>
-        {
-            if (!IsConnected())
-            {
-                Raise("BannerLoadFailed", BannerLoadFailed, OfflineError);
-                return;
-            }
-            bannerLoaded = true;
-            Raise("BannerLoaded", BannerLoaded);
-        });
-    }
-
-    public void DisplayBanner()
-    {
-        telemetry.Call("DisplayBanner");
-        if (!bannerLoaded || bannerDisplayed) return;
-        bannerDisplayed = true;
-        After(0, () => RaiseImpression("Banner", "DefaultBanner"));
-    }
-
-    public void HideBanner()
-    {
-        telemetry.Call("HideBanner");
-        bannerDisplayed = false;
-    }
-
-    public void DestroyBanner()
-    {
-        telemetry.Call("DestroyBanner");
-        bannerLoaded = false;
-        bannerDisplayed = false;
-    }
 
     public void OnApplicationPause(bool isPaused) => telemetry.Call("OnApplicationPause", ("isPaused", isPaused));
 
-    /// <summary>What a tap on the displayed banner does; a tap while none is displayed does nothing.</summary>
-    public void TapBanner()
+    /// <summary>The person leaves the rewarded video before its bar is full: it closes with no reward.</summary>
+    public void Skip()
     {
-        if (!bannerDisplayed) return;
-        After(0, () =>
+        if (OnScreen is { Format: AdFormat.RewardedVideo } video) CloseRewardedVideo(video, watched: false);
+    }
+
+    /// <summary>The person closes the ad; only once its bar is full or its close button is up.</summary>
+    public void Close()
+    {
+        if (OnScreen is not { CanClose: true } shown) return;
+        if (shown.Format == AdFormat.RewardedVideo)
         {
-            Raise("BannerClicked", BannerClicked);
-            Raise("BannerScreenPresented", BannerScreenPresented);
-            Raise("BannerLeftApplication", BannerLeftApplication);
-            After(settings.AdLoadDelay, () => Raise("BannerScreenDismissed", BannerScreenDismissed));
-        });
+            CloseRewardedVideo(shown, watched: true);
+            return;
+        }
+        Dismiss();
+        Raise("InterstitialClosed", InterstitialClosed);
+    }
+
+    /// <summary>The back key: closes what may be closed, skips a rewarded video that may not, and is lost on an interstitial before its close button.</summary>
+    public void Back()
+    {
+        if (OnScreen is { CanClose: true }) Close();
+        else Skip();
     }
 
     public void Pump() => callbacks.RunDue(time.RealTimeSinceStartup);
 
-    private void LoadRewardedVideo() => SetRewardedVideoAvailable(IsConnected());
-
-    private void SetRewardedVideoAvailable(bool available)
+    private AdOnScreen Open(AdFormat format, string placement, float duration)
     {
-        rewardedVideoAvailable = available;
-        telemetry.Callback("RewardedVideoAvailabilityChanged", ("available", available));
-        RewardedVideoAvailabilityChanged?.Invoke(available);
+        var shown = new AdOnScreen(format, placement, time.RealTimeSinceStartup, duration);
+        OnScreen = shown;
+        if (pauseWhileShown)
+        {
+            timeScaleBeforeAd = time.TimeScale;
+            time.TimeScale = 0;
+        }
+        return shown;
+    }
+
+    private void Dismiss()
+    {
+        OnScreen = null;
+        if (pauseWhileShown) time.TimeScale = timeScaleBeforeAd;
     }
 
     private void LoadConsentView()
@@ -237,8 +220,18 @@ public sealed class LocalAdMediationSdk : IAdMediationSdk, IPumpedStandIn
         });
     }
 
-    // Offline wins over a missing ad: without a network nothing could be shown anyway.
-    private AdError? ShowError(bool adReady) => !IsConnected() ? OfflineError : adReady ? null : NoAdError;
+    private AdError? LoadError(float fillRate) => !IsConnected() ? OfflineError : Fills(fillRate) ? null : NoFillError;
+
+    // Offline wins over everything else: without a network nothing could be shown anyway.
+    private AdError? ShowError(bool adReady, string placement)
+    {
+        if (!IsConnected()) return OfflineError;
+        if (OnScreen is not null) return ShowingError;
+        if (settings.CappedPlacements.Contains(placement)) return CappedError;
+        return adReady ? null : NoAdError;
+    }
+
+    private bool Fills(float fillRate) => fill.NextDouble() < fillRate;
 
     private void RaiseImpression(string adUnit, string placement)
     {
@@ -277,11 +270,11 @@ public sealed class LocalAdMediationSdk : IAdMediationSdk, IPumpedStandIn
         callback?.Invoke(consentViewType);
     }
 
-    // No placement is ever capped here.
     private bool Capped(string operation, string placement)
     {
-        telemetry.Call(operation, ("placement", placement), ("result", false));
-        return false;
+        var capped = settings.CappedPlacements.Contains(placement);
+        telemetry.Call(operation, ("placement", placement), ("result", capped));
+        return capped;
     }
 
     private void After(float delay, Action callback) => callbacks.Schedule(time.RealTimeSinceStartup + delay, callback);

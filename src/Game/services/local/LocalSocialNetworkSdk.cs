@@ -36,6 +36,9 @@ public sealed class LocalSocialNetworkSdk(StandInSettings settings, TelemetryCha
     public void LogAppEvent(string logEvent, float? valueToSum, IReadOnlyDictionary<string, object>? parameters) =>
         telemetry.Call("LogAppEvent", ("name", logEvent), ("valueToSum", valueToSum), ("parameters", parameters));
 
+    public void LogPurchase(float price, string currency, IReadOnlyDictionary<string, object>? parameters) =>
+        telemetry.Call("LogPurchase", ("price", price), ("currency", currency), ("parameters", parameters));
+
     public void Pump() => callbacks.RunDue(time.RealTimeSinceStartup);
 
     private void CoverTheGame(Action<bool> onHideUnity)

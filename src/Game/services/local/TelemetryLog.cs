@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Platform;
@@ -26,7 +27,8 @@ public sealed class TelemetryLog : IDisposable
         this.folder = folder;
         this.time = time;
         this.log = log;
-        json = new Utf8JsonWriter(buffer);
+        // Lines are read by people and tools, never embedded in a page: no need to escape '<', '>' or non-ASCII text.
+        json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
     }
 
     public TelemetryChannel Channel(string name) => new(this, name);

@@ -35,6 +35,8 @@ public sealed class CanvasController : KeltoBehaviour, IMessageHandler
 
     private UIStackModel? uiModel;
     private CanvasSortingController? sortingController;
+    private CanvasScaler? scaler;
+    private (int Width, int Height) sizedFor;
     private CanvasGroup? canvasGroup;
     private readonly Dictionary<string, RootUIController> rootUIByName = new(StringComparer.Ordinal);
     /// <summary>The same root UIs in creation order: the order messages reach them in.</summary>
@@ -53,9 +55,9 @@ public sealed class CanvasController : KeltoBehaviour, IMessageHandler
         canvasGroup = GetComponent<CanvasGroup>();
         DebugLog.Assert(uiModel is not null && sortingController is not null && canvasGroup is not null,
             SceneObject + " needs a UIStackModel, a CanvasSortingController and a CanvasGroup beside its CanvasController");
-        var scaler = GetComponent<CanvasScaler>();
+        scaler = GetComponent<CanvasScaler>();
         DebugLog.Assert(scaler is not null, SceneObject + " needs a CanvasScaler beside its CanvasController");
-        CanvasSize.CalculateSize(scaler!);
+        Resize();
         planner = new NavigationPlanner<MenuController>(uiModel!.Navigation);
         GlobalMessagesHub.Instance.SubscribeGlobalSubscriber(this);
     }
@@ -66,6 +68,13 @@ public sealed class CanvasController : KeltoBehaviour, IMessageHandler
         base.OnDestroyed();
     }
 
+    /// <summary>A window can be resized at any time (turned from portrait to landscape): the canvas size follows it.</summary>
+    protected override void OnUpdate()
+    {
+        var screen = World.Screen;
+        if ((screen.Width, screen.Height) != sizedFor) Resize();
+    }
+
     public void OnMessage(object message)
     {
         if (message.GetType() == typeof(SceneLoadedMessage)) ShowInitialMenu();
@@ -73,6 +82,12 @@ public sealed class CanvasController : KeltoBehaviour, IMessageHandler
     }
 
     public void EnableInput() => canvasGroup!.Interactable = true;
+
+    private void Resize()
+    {
+        CanvasSize.CalculateSize(scaler!);
+        sizedFor = (World.Screen.Width, World.Screen.Height);
+    }
 
     public void DisableInput() => canvasGroup!.Interactable = false;
 

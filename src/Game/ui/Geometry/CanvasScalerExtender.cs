@@ -1,6 +1,8 @@
 using System.Numerics;
+using Kelto.Cameras;
 using Kelto.Utils;
 using Sprintfield.Engine;
+using Sprintfield.Engine.Rendering;
 using Sprintfield.Engine.UI;
 
 namespace Kelto.UI;
@@ -15,6 +17,8 @@ public sealed class CanvasScalerExtender : Component
     public Vector2 alternativeReferenceResolution;
     public bool modifyMatchWidthOrHeight;
     public float alternativeMatchWidthOrHeight;
+    public bool modifyCameraResizeFitHeight;
+    public bool alternativeCameraResizeFitHeight;
     public bool recalculateCanvasSize;
     public Comparison modifyWhenCameraAspectIs = Comparison.LessThan;
     public float aspectRatioThreshold = 1.333f;
@@ -36,7 +40,15 @@ public sealed class CanvasScalerExtender : Component
             if (modifyReferenceResolution) scaler.ReferenceResolution = alternativeReferenceResolution;
             if (modifyMatchWidthOrHeight) scaler.MatchWidthOrHeight = alternativeMatchWidthOrHeight;
         }
+        if (modifyCameraResizeFitHeight) FitCamera(camera);
         if (recalculateCanvasSize) CalculateCanvasSize();
+    }
+
+    // Before the camera's fit runs on its first frame, so it fits the way chosen here.
+    private void FitCamera(Camera camera)
+    {
+        if (camera.GetComponent<CameraResize>() is { } resize) resize.StretchToFitDesignHeight = alternativeCameraResizeFitHeight;
+        else DebugLog.LogWarning($"{SceneObject.Name} (CanvasScalerExtender) is set to change the camera's fit, but {camera.Name} has no CameraResize");
     }
 
     private void CalculateCanvasSize()

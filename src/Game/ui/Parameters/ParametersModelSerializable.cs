@@ -1,3 +1,5 @@
+using Kelto.Animation;
+
 namespace Kelto.Collections;
 
 /// <summary>
@@ -12,6 +14,9 @@ public class ParametersModelSerializable : IParametersModel
     public StringParameter[]? stringParameters;
     public BoolParameter[]? boolParameters;
     public ObjectParameter[]? objectParameters;
+    /// <summary>Helps the editor offer the animation names; not read at run time.</summary>
+    public SkeletonAnimationPlayer? skeletonAnimation;
+    public SkeletonAnimationParameter[]? skeletonAnimationParameters;
 
     protected Dictionary<string, object?> parameters = [];
     private bool folded;
@@ -41,11 +46,13 @@ public class ParametersModelSerializable : IParametersModel
         Store(stringParameters);
         Store(boolParameters);
         Store(objectParameters);
+        Store(skeletonAnimationParameters);
         intParameters = null;
         floatParameters = null;
         stringParameters = null;
         boolParameters = null;
         objectParameters = null;
+        skeletonAnimationParameters = null;
         folded = true;
     }
 

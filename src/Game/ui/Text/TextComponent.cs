@@ -25,7 +25,8 @@ public sealed partial class TextComponent : KeltoUIBehaviour
         get => Label.Text;
         set
         {
-            DebugLog.Assert(textMesh is not null, "Text written before the text component at " + SceneObject.PathInHierarchy(PathLevels) + " was created");
+            // Checked before the message is made: texts are written every frame under a refresher.
+            if (textMesh is null) DebugLog.Assert(false, "Text written before the text component at " + SceneObject.PathInHierarchy(PathLevels) + " was created");
             if (identifyRtl)
             {
                 value ??= "";
@@ -49,7 +50,7 @@ public sealed partial class TextComponent : KeltoUIBehaviour
         get
         {
             var label = textMesh ?? GetComponent<Label>();
-            DebugLog.Assert(label is not null, "No label at " + SceneObject.PathInHierarchy(PathLevels) + " for its text component");
+            if (label is null) DebugLog.Assert(false, "No label at " + SceneObject.PathInHierarchy(PathLevels) + " for its text component");
             return label!;
         }
     }

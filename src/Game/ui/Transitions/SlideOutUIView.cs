@@ -24,6 +24,8 @@ public sealed class SlideOutUIView : MovingOutUIViewBase
 
     public override void OneTimeInitialization() => Enabled = false;
 
+    public override void Hide() => Enabled = false;
+
     protected override void MoveOut()
     {
         original.ApplyTo(rectTransform!);

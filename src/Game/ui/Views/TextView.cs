@@ -33,8 +33,9 @@ public sealed class TextView : UIViewEmptyBase
     private void Write()
     {
         var model = Model;
-        DebugLog.Assert(model is not null, "Null text model at " + SceneObject.PathInHierarchy(PathLevels));
-        DebugLog.Assert(text is not null, "Null text component at " + SceneObject.PathInHierarchy(PathLevels));
+        // Checked before the messages are made: a refresher writes every frame.
+        if (model is null) DebugLog.Assert(false, "Null text model at " + SceneObject.PathInHierarchy(PathLevels));
+        if (text is null) DebugLog.Assert(false, "Null text component at " + SceneObject.PathInHierarchy(PathLevels));
         var value = model!.GetString(stringIndex);
         if (value is not null) text!.Text = value;
     }

@@ -1,3 +1,4 @@
+using Kelto.Animation;
 using Kelto.Collections;
 using Sprintfield.Engine;
 using Sprintfield.Game.Tests.Core;
@@ -102,6 +103,23 @@ public sealed class ParameterBagTests : IDisposable
     {
         var property = new IntParameterModelProperty { parameterModelKey = key, defaultValue = 7 };
         Assert.Equal(expected, property.GetValue(new Dictionary<string, object?> { ["count"] = 3, [""] = 1 }));
+    }
+
+    [Fact]
+    public void Skeletal_animation_entries_fold_last_and_their_property_reads_them_with_a_default()
+    {
+        var wave = new AnimationPlayConfig { name = "wave", loop = true, track = 1 };
+        var bag = new ParametersModelSerializable
+        {
+            stringParameters = [new() { key = "pose", value = "idle" }],
+            skeletonAnimationParameters = [new() { key = "pose", value = wave }],
+        };
+        var fallback = new AnimationPlayConfig { name = "idle" };
+
+        Assert.Same(wave, bag.Get<AnimationPlayConfig>("pose"));
+        Assert.Null(bag.skeletonAnimationParameters);
+        Assert.Same(wave, new SkeletonAnimationParameterModelProperty { parameterModelKey = "pose", defaultValue = fallback }.GetValue(bag.Parameters));
+        Assert.Same(fallback, new SkeletonAnimationParameterModelProperty { parameterModelKey = "", defaultValue = fallback }.GetValue(bag.Parameters));
     }
 
     [Fact]

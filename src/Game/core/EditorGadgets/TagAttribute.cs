@@ -1,0 +1,8 @@
+namespace Kelto.EditorGadgets;
+
+/// <summary>Draws a text field as a choice of the project's tags.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class TagAttribute : Attribute
+{
+    public bool UseDefaultTagFieldDrawer;
+}

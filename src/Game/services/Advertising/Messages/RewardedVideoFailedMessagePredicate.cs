@@ -1,0 +1,3 @@
+namespace Kelto.Advertising;
+
+public sealed class RewardedVideoFailedMessagePredicate : MessagePredicateBase<RewardedVideoFailedMessage>;

@@ -1,0 +1,6 @@
+using Kelto.Animation;
+
+namespace Kelto.Collections;
+
+[Serializable]
+public sealed class SkeletonAnimationParameter : KeyValueParameter<AnimationPlayConfig>;

@@ -1,0 +1,86 @@
+using Kelto;
+using Kelto.UI;
+using Kelto.UI.Messages;
+using Sprintfield.Game.Content;
+
+namespace Sprintfield.Game.Tests.Race;
+
+/// <summary>
+/// The back key on every screen of the game, in the order a person meets them: each press does what the screen
+/// shown says it should, and what is left up can still be left the way the game goes on.
+/// </summary>
+public sealed class BackKeyWalkTests
+{
+    // Longer than any screen's move-in or move-out, during which the key is not taken.
+    private const int Settle = 40;
+
+    [Fact]
+    public void The_back_key_closes_popups_offers_the_exit_on_every_menu_and_never_strands_the_player()
+    {
+        using var game = new RaceGame();
+        var model = game.World.FindFirst<UIStackModel>()!;
+
+        // Before the race: the exit is offered and taken back; the how-to-play popup closes.
+        Back(game);
+        Assert.Equal("BeforeGameMenu + ExitPopup", Screens(model));
+        Back(game);
+        Assert.Equal("BeforeGameMenu", Screens(model));
+        game.Press("How To Play Button");
+        game.Frames(Settle);
+        Back(game);
+        Assert.Equal("BeforeGameMenu", Screens(model));
+
+        // In the race the exit is offered over it, never the menu the race started from.
+        Assert.True(game.StartStage());
+        game.Frames(Settle);
+        Assert.Equal("InGameMenu", Screens(model));
+        Back(game);
+        Assert.Equal("InGameMenu + ExitPopup", Screens(model));
+        Back(game);
+        Assert.Equal("InGameMenu", Screens(model));
+
+        // From the finish to the win menu input is off: the key does nothing.
+        game.FinishAt(3);
+        game.NearTheFinish();
+        Assert.True(game.RunUntil(() => game.StagesCleared == 1, 240));
+        Back(game);
+        Assert.Equal("InGameMenu", Screens(model));
+        Assert.True(game.RunUntil(() => game.CurrentMenu == GameScreens.WinMenu && model.IsInputEnabled, 400));
+
+        // On the win menu the exit is offered, and continue still leads to the next race.
+        Back(game);
+        Assert.Equal("WinMenu + ExitPopup", Screens(model));
+        Back(game);
+        Assert.Equal("WinMenu", Screens(model));
+        game.Press(RaceMenus.ContinueButton);
+        Assert.True(game.RunUntil(() => game.Restarts == 1 && model.IsInputEnabled, 300));
+        game.Frames(Settle);
+        Assert.Equal("BeforeGameMenu", Screens(model));
+        Assert.True(game.StartStage(), "the next race starts");
+    }
+
+    [Theory]
+    [InlineData(true, "BeforeGameMenu")]
+    [InlineData(false, "BeforeGameMenu + InfoPopup")]
+    public void A_text_popup_closes_on_the_back_key_only_when_it_may_be_dismissed(bool dismissable, string screens)
+    {
+        using var game = new RaceGame();
+        var model = game.World.FindFirst<UIStackModel>()!;
+        GlobalMessagesHub.Instance.Dispatch(new RequestShowInfoMessage("Saved", dismissable));
+        game.Frames(Settle);
+
+        Back(game);
+
+        Assert.Equal(screens, Screens(model));
+    }
+
+    private static void Back(RaceGame game)
+    {
+        game.PressBack();
+        game.Frames(Settle);
+    }
+
+    // The current menu and the popups over it, bottom first.
+    private static string Screens(UIStackModel model) =>
+        string.Join(" + ", new[] { model.CurrentMenu?.Name ?? "-" }.Concat(model.PopupsStack.Select(p => p.Name)));
+}
