@@ -16,6 +16,7 @@ internal sealed class FieldWatch : IMessageHandler, IDisposable
     // A rival falls behind by at most a step of relative motion before the banding catches it.
     private const float StepSlack = 0.5f;
     private const float TeleportJump = 3f;
+    private const float MultiplierSlack = 1e-4f;
 
     private readonly RaceGame game;
     private readonly Dictionary<Runner, float> lastZ = [];
@@ -82,12 +83,14 @@ internal sealed class FieldWatch : IMessageHandler, IDisposable
         }
     }
 
-    // Between the band's two multipliers, or 1 (a teleport's, and the no-change band's). The band in force is the one
-    // the last finished race chose: at neutral difficulty 0.7 to 1.5.
+    // Between the band's two multipliers, or 1 (a teleport's, and the no-change band's), give or take the rounding of
+    // the blend at the band's far ends. The band in force is the one the last finished race chose: at neutral
+    // difficulty 0.7 to 1.5.
     private static bool WithinBand(float multiplier, RubberBandingModel.RubberBandingSettings band)
     {
         var range = band.maxSpeedMultiplierRange;
-        return multiplier >= MathF.Min(1, MathF.Min(range.min, range.max)) && multiplier <= MathF.Max(1, MathF.Max(range.min, range.max));
+        return multiplier >= MathF.Min(1, MathF.Min(range.min, range.max)) - MultiplierSlack
+               && multiplier <= MathF.Max(1, MathF.Max(range.min, range.max)) + MultiplierSlack;
     }
 
     private void CheckTeleport(Runner runner, float from, float to, float playerZ, RubberBandingModel banding)

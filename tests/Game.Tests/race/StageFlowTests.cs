@@ -140,13 +140,14 @@ public sealed class StageFlowTests
             menuCounts.Add(game.FlowHandlerCounts);
             Assert.True(game.RunUntil(() => game.StagesStarted == stage, 60 * 10), $"stage {stage} starts");
             raceCounts.Add(game.FlowHandlerCounts);
-            Assert.True(game.RunUntil(() => game.Restarts == stage, 60 * 60), $"stage {stage} is won and restarted");
+            Assert.True(game.RunUntil(() => game.Restarts == stage, 60 * 60), $"stage {stage} is finished and restarted");
         }
 
         Assert.All(menuCounts, counts => Assert.Equal((0, 1, 0), counts));
         Assert.All(raceCounts, counts => Assert.Equal((1, 1, 1), counts));
         Assert.Equal(5u, GameState.Instance!.CurrentStage);
-        Assert.Equal(5, game.Telemetry("publisher", "NotifyLevelCompleted").Count);
+        // Each stage is reported once, as won or, when the rivals' difficulty has caught the autoplay up, as lost.
+        Assert.Equal(5, game.Telemetry("publisher", "NotifyLevelCompleted").Count + game.Telemetry("publisher", "NotifyLevelFailed").Count);
     }
 
     [Fact]
