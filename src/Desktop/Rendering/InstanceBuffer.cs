@@ -37,6 +37,7 @@ internal sealed unsafe class InstanceBuffer : IDisposable
         for (var column = 0u; column < 4; column++)
             Point(LitShader.ModelLocation + column, stride, start + InstanceData.ModelOffset + (int)column * 16);
         Point(LitShader.ColorLocation, stride, start + InstanceData.ColorOffset);
+        Point(LitShader.EmissionLocation, stride, start + InstanceData.EmissionOffset);
         Rlgl.DrawVertexArrayElementsInstanced(0, batch.Mesh.TriangleCount * 3, null, batch.Count);
         Rlgl.DisableVertexArray();
     }

@@ -5,15 +5,16 @@ namespace Sprintfield.Desktop.Rendering;
 
 /// <summary>
 /// The one shader everything in the 3D view is drawn with, many copies of a mesh per call: each copy brings its
-/// model matrix and colour (<see cref="InstanceData"/>). A surface shows the main texture (with its scale and
-/// offset) times the vertex and copy colours, lit by a directional light's diffuse over an ambient floor (off for
-/// particles) and fogged by its distance from the camera. Uniform locations are looked up once.
+/// model matrix, colour and emission (<see cref="InstanceData"/>). A surface shows the main texture (with its scale
+/// and offset) times the vertex and copy colours, lit by a directional light's diffuse over an ambient floor (off for
+/// particles), plus its emission, and fogged by its distance from the camera. Uniform locations are looked up once.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     /// <summary>Where the copy's model matrix comes in: four columns from this attribute location on.</summary>
     public const uint ModelLocation = 8;
     public const uint ColorLocation = 12;
+    public const uint EmissionLocation = 13;
 
     /// <summary>The fog mode the shader reads as "no fog"; the others follow the engine's FogMode.</summary>
     public const float FogOff = -1f;
@@ -26,11 +27,13 @@ internal sealed unsafe class LitShader : IDisposable
         in vec4 vertexColor;
         layout(location = 8) in mat4 instanceModel;
         layout(location = 12) in vec4 instanceColor;
+        layout(location = 13) in vec4 instanceEmission;
         uniform mat4 viewProjection;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec4 fragColor;
+        out vec3 fragEmission;
         void main()
         {
             vec4 world = instanceModel * vec4(vertexPosition, 1.0);
@@ -38,6 +41,7 @@ internal sealed unsafe class LitShader : IDisposable
             fragTexCoord = vertexTexCoord;
             fragNormal = transpose(inverse(mat3(instanceModel))) * vertexNormal;
             fragColor = vertexColor * instanceColor;
+            fragEmission = instanceEmission.rgb;
             gl_Position = viewProjection * world;
         }
         """;
@@ -48,6 +52,7 @@ internal sealed unsafe class LitShader : IDisposable
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         in vec4 fragColor;
+        in vec3 fragEmission;
         uniform sampler2D texture0;
         uniform vec4 textureTransform;
         uniform float lighting;
@@ -64,7 +69,7 @@ internal sealed unsafe class LitShader : IDisposable
             // A mesh without normals has zero ones: light it fully rather than not at all.
             float normalLength = length(fragNormal);
             float diffuse = normalLength > 0.0 ? max(dot(fragNormal / normalLength, -lightDirection), 0.0) : 1.0;
-            vec3 lit = mix(albedo.rgb, albedo.rgb * (ambientColor + lightColor * diffuse), lighting);
+            vec3 lit = mix(albedo.rgb, albedo.rgb * (ambientColor + lightColor * diffuse), lighting) + fragEmission;
             float distanceToEye = distance(fragPosition, viewPosition);
             float fog = 0.0;
             if (fogParameters.x == 0.0) fog = fogParameters.z > fogParameters.y ? (distanceToEye - fogParameters.y) / (fogParameters.z - fogParameters.y) : step(fogParameters.z, distanceToEye);

@@ -104,12 +104,14 @@ internal sealed class RaylibDrawer : IFrameDrawer, IDisposable
             if (renderer.Mesh is not { } mesh || !meshes.TryGet(mesh, frame, out var gpu)) continue;
             var material = renderer.SharedMaterial ?? MissingMaterial;
             var color = material.Color;
+            var emission = material.Emission;
             var texture = textures.Get(material.MainTexture).Id;
             var transform = WorldToRaylib.TextureTransform(material.MainTextureScale, material.MainTextureOffset);
             var instance = new InstanceData
             {
                 Model = WorldToRaylib.Placement(renderer.Transform.LocalToWorld),
                 Color = new Vector4(color.R, color.G, color.B, color.A),
+                Emission = new Vector4(emission.R, emission.G, emission.B, 0),
             };
             // Skeletons show their pictures' own colours and draw in order over what is behind them.
             if (material.Shader == Shader.Skeleton) batches.AddTo(batches.Open(gpu, texture, transform, lighting: 0, translucent: true), instance);

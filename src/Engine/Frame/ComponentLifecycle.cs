@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Sprintfield.Engine;
 
 /// <summary>
@@ -74,8 +76,21 @@ internal sealed class ComponentLifecycle
         }
 
         var children = obj.Transform.ChildList;
-        if (children.Count == 0) return;
-        foreach (var child in children.ToArray()) RefreshActivation(child.SceneObject);
+        var count = children.Count;
+        if (count == 0) return;
+        // A callback may add or remove children: walk a copy, in a pooled array, so switching an object on or off
+        // allocates nothing once warm.
+        var snapshot = ArrayPool<Transform>.Shared.Rent(count);
+        children.CopyTo(snapshot);
+        try
+        {
+            for (var i = 0; i < count; i++) RefreshActivation(snapshot[i].SceneObject);
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<Transform>.Shared.Return(snapshot);
+        }
     }
 
     public void QueueDestroy(SceneObject obj)

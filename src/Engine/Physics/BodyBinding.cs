@@ -20,6 +20,8 @@ internal sealed class BodyBinding
     /// <summary>Velocities held while unbound, handed over when bound.</summary>
     public Vector3 Velocity;
     public Vector3 AngularVelocity;
+    /// <summary>Asked to sleep while unbound: it goes to sleep when bound.</summary>
+    public bool Asleep;
 
     public bool IsBound => Body is not null;
 }

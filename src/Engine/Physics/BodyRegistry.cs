@@ -100,6 +100,7 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
         Jitter!.Remove(jitterBody);
         bodies.Remove(body);
         binding.Body = null;
+        binding.Asleep = false;
         binding.Velocity = binding.AngularVelocity = Vector3.Zero;
         binding.HasTargetPosition = binding.HasTargetRotation = false;
 
@@ -110,6 +111,12 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
         }
         detached.Clear();
         spareLists.Push(detached);
+    }
+
+    /// <summary>Its whole island sleeps: Jitter2's own deactivation is off, so only a forced one sends bodies to sleep.</summary>
+    public void Sleep(Rigidbody body)
+    {
+        if (body.Binding.Body is { } jitterBody) Jitter!.ForceSleepIsland(jitterBody.Island);
     }
 
     public void Remove(Joint joint)
@@ -178,6 +185,9 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
         {
             var binding = body.Binding;
             var jitterBody = binding.Body!;
+            // Asleep it goes nowhere: a transform the game moved meanwhile is handed over when it wakes. Reading a
+            // nested transform costs the walk up its parents, for every kept body at every step.
+            if (binding.Asleep && !jitterBody.IsActive && !binding.HasTargetPosition && !binding.HasTargetRotation) continue;
             var transform = body.Transform;
             var position = transform.Position;
             var rotation = transform.Rotation;
@@ -217,6 +227,13 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
         {
             var binding = body.Binding;
             var jitterBody = binding.Body!;
+            if (!jitterBody.IsActive && !binding.HasTargetPosition && !binding.HasTargetRotation)
+            {
+                // Asleep, the simulation moved nothing: the transform stays, and so does what the game last put there.
+                binding.SyncedPosition = jitterBody.Position.ToNumerics();
+                binding.SyncedRotation = jitterBody.Orientation.ToNumerics();
+                continue;
+            }
             if (binding.HasTargetPosition) jitterBody.Position = binding.TargetPosition.ToJitter(); // exactly where it was sent
             if (binding.HasTargetRotation) jitterBody.Orientation = binding.TargetRotation.ToJitter();
             binding.HasTargetPosition = binding.HasTargetRotation = false;
@@ -265,6 +282,7 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
         jitterBody.Velocity = binding.Velocity.ToJitter();
         jitterBody.AngularVelocity = binding.AngularVelocity.ToJitter();
         binding.Body = jitterBody;
+        if (binding.Asleep) Sleep(body);
         binding.SyncedPosition = transform.Position;
         binding.SyncedRotation = transform.Rotation;
         binding.Depth = DepthOf(transform);
@@ -359,14 +377,19 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
         {
             var cone = Jitter.CreateConstraint<ConeLimit>(first, second);
             cone.Initialize(axis, AngularLimit.FromDegree(0, joint.SwingLimit));
-            var twistLimit = Jitter.CreateConstraint<TwistAngle>(first, second);
-            twistLimit.Initialize(axis, axis, twist);
             binding.Constraints.Add(cone);
-            binding.Constraints.Add(twistLimit);
+            if (!joint.TwistsFreely)
+            {
+                var twistLimit = Jitter.CreateConstraint<TwistAngle>(first, second);
+                twistLimit.Initialize(axis, axis, twist);
+                binding.Constraints.Add(twistLimit);
+            }
         }
         binding.Body = body;
         binding.Connected = connected;
         joints.Add(joint);
+        // Joining islands wakes them; a body asked to sleep goes back to sleep with what it is now joined to.
+        if (body.Binding.Asleep || connected.Binding.Asleep) Jitter.ForceSleepIsland(first.Island);
         return true;
     }
 

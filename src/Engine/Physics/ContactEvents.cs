@@ -38,6 +38,7 @@ internal sealed class ContactEvents(ILogSink log)
             Point = point,
             Normal = swap ? normalFromAToB : -normalFromAToB,
             RelativeVelocity = swap ? -relative : relative,
+            VelocityA = first.RigidBody.Velocity.ToNumerics(),
         });
     }
 
@@ -76,6 +77,7 @@ internal sealed class ContactEvents(ILogSink log)
                 held.Point = again.Point;
                 held.Normal = again.Normal;
                 held.RelativeVelocity = again.RelativeVelocity;
+                held.VelocityA = again.VelocityA;
                 Deliver(Phase.Stay, ref held);
             }
         }
@@ -154,7 +156,8 @@ internal sealed class ContactEvents(ILogSink log)
                 {
                     // Set for each call: a handler's own calls may have refilled the shared instance.
                     var sign = aSide ? 1f : -1f;
-                    collision.Set(aSide ? pair.B : pair.A, aSide ? pair.BodyB : pair.BodyA, pair.RelativeVelocity * sign,
+                    var ownVelocity = aSide ? pair.VelocityA : pair.VelocityA - pair.RelativeVelocity;
+                    collision.Set(aSide ? pair.B : pair.A, aSide ? pair.BodyB : pair.BodyA, pair.RelativeVelocity * sign, ownVelocity,
                         new ContactPoint(pair.Point, pair.Normal * sign));
                     Call(collisions, phase);
                 }

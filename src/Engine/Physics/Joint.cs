@@ -6,8 +6,9 @@ namespace Sprintfield.Engine.Physics;
 /// Ties the rigid body on its object to <see cref="ConnectedBody"/> at <see cref="Anchor"/> (in this object's local
 /// frame): a ball socket whose <see cref="Axis"/> may swing up to <see cref="SwingLimit"/> degrees away from the
 /// connected body's and twist about itself between <see cref="TwistMin"/> and <see cref="TwistMax"/> degrees.
-/// A swing limit of 0 makes it a hinge about the axis, turning between the twist limits. Angles count from the pose the two bodies have when the
-/// joint is bound (when both are enabled), and settings take effect the next time it is.
+/// A swing limit of 0 makes it a hinge about the axis, turning between the twist limits; a swinging joint whose twist
+/// limits span -180 to 180 twists freely and costs the simulation one constraint less. Angles count from the pose the
+/// two bodies have when the joint is bound (when both are enabled), and settings take effect the next time it is.
 /// </summary>
 public sealed class Joint : Component
 {
@@ -43,6 +44,7 @@ public sealed class Joint : Component
     }
 
     public Rigidbody? Body => GetComponent<Rigidbody>();
+    public bool TwistsFreely => SwingLimit > 0 && twistMin <= -180 && twistMax >= 180;
     public bool IsBound => Binding.IsBound;
 
     protected override void OnEnable() => World.Physics.Add(this);

@@ -5,7 +5,7 @@ namespace Sprintfield.Engine.Physics;
 /// <summary>
 /// Two colliders meeting in one step, A being the one created first. The shapes name the bindings the record was
 /// made for: once either collider is unbound or rebuilt the record no longer holds. Point, normal (from B towards
-/// A) and relative velocity (A's body minus B's) are copied inside Jitter2's callback.
+/// A), relative velocity (A's body minus B's) and A's velocity are copied inside Jitter2's callback.
 /// </summary>
 internal struct PairRecord
 {
@@ -21,6 +21,8 @@ internal struct PairRecord
     public Vector3 Point;
     public Vector3 Normal;
     public Vector3 RelativeVelocity;
+    /// <summary>A's body's own velocity before the step solved the contact; B's is this less the relative one.</summary>
+    public Vector3 VelocityA;
 
     public readonly bool IsLive => A.Binding.Shape == ShapeA.Primary && B.Binding.Shape == ShapeB.Primary;
     public readonly bool Involves(Collider c) => A == c || B == c;

@@ -4,10 +4,10 @@ using Sprintfield.Engine.Platform;
 namespace Sprintfield.Engine.Physics;
 
 /// <summary>
-/// The world's physics, over Jitter2: deterministic, single-threaded, bodies never sleep, gravity (0, -9.81, 0).
-/// Each fixed step (<see cref="Engine.World.RunFrame"/>): components enabled since the last step are bound, moved
-/// transforms are handed to the simulation, Jitter2 steps, dynamic bodies' placements are written back to their
-/// transforms, then the step's trigger and collision events go out in a stable order.
+/// The world's physics, over Jitter2: deterministic, single-threaded, bodies asleep only when the game puts them to
+/// sleep, gravity (0, -9.81, 0). Each fixed step (<see cref="Engine.World.RunFrame"/>): components enabled since the
+/// last step are bound, moved transforms are handed to the simulation, Jitter2 steps, dynamic bodies' placements are
+/// written back to their transforms, then the step's trigger and collision events go out in a stable order.
 /// </summary>
 public sealed class PhysicsWorld : IDisposable
 {
@@ -70,6 +70,7 @@ public sealed class PhysicsWorld : IDisposable
     internal void Remove(Rigidbody body) => registry.Remove(body);
     internal void Add(Joint joint) => registry.Add(joint);
     internal void Remove(Joint joint) => registry.Remove(joint);
+    internal void Sleep(Rigidbody body) => registry.Sleep(body);
 
     /// <summary>
     /// The most touching pairs (contacts and trigger overlaps) any step has had. Jitter2 grows its pools to the largest

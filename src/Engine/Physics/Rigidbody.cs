@@ -144,6 +144,29 @@ public sealed class Rigidbody : Component
         Binding.HasTargetRotation = true;
     }
 
+    /// <summary>
+    /// Whether the simulation leaves the body alone: asleep it neither moves nor is moved by gravity, keeps its place and
+    /// its joints, and costs next to nothing, so a body kept for later use can wait asleep instead of being disabled and
+    /// bound again. Placing it anew (<see cref="Position"/>, <see cref="Rotation"/>) wakes it, as an impulse or a moving
+    /// body touching it does: to park a body, place it, then put it to sleep. Its transform moved directly while it
+    /// sleeps is handed to the simulation when it wakes.
+    /// </summary>
+    public bool IsSleeping => Binding.Body is { } body ? !body.IsActive : Binding.Asleep;
+
+    /// <summary>Puts the body, and every body joined to it, to sleep at once (a body still to be bound, once it is), until woken; their velocities are cleared.</summary>
+    public void Sleep()
+    {
+        Binding.Asleep = true;
+        if (Binding.IsBound) World.Physics.Sleep(this);
+    }
+
+    /// <summary>Wakes the body, and every body joined to it, at the next step.</summary>
+    public void WakeUp()
+    {
+        Binding.Asleep = false;
+        Binding.Body?.SetActivationState(true);
+    }
+
     /// <summary>A force through the centre, applied over the next step; ignored while the body is disabled.</summary>
     public void AddForce(Vector3 force)
     {

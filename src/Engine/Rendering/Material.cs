@@ -16,10 +16,14 @@ public sealed class Material
     public const string ColorName = "_Color";
     public const string MainTextureName = "_MainTex";
     public const string TextureTransformSuffix = "_ST";
+    public const string EmissionColorName = "_EmissionColor";
+    /// <summary>While on, the emission colour adds to the lit colour: the surface glows.</summary>
+    public const string EmissionKeyword = "_EMISSION";
 
     public static readonly int ColorId = PropertyToId(ColorName);
     public static readonly int MainTextureId = PropertyToId(MainTextureName);
     public static readonly int MainTextureTransformId = PropertyToId(MainTextureName + TextureTransformSuffix);
+    public static readonly int EmissionColorId = PropertyToId(EmissionColorName);
 
     private static readonly Vector4 IdentityTransform = new(1, 1, 0, 0);
 
@@ -27,6 +31,8 @@ public sealed class Material
     private readonly Dictionary<int, float> floats = new();
     private readonly Dictionary<int, Texture?> textures = new();
     private readonly HashSet<string> keywords = new(StringComparer.Ordinal);
+    // The host asks every draw; a set lookup by text would hash the keyword each time.
+    private bool emissive;
 
     public Material(Shader shader, string name = "Material")
     {
@@ -58,10 +64,16 @@ public sealed class Material
         floats = new Dictionary<int, float>(source.floats);
         textures = new Dictionary<int, Texture?>(source.textures);
         keywords = new HashSet<string>(source.keywords, StringComparer.Ordinal);
+        GlobalIlluminationFlags = source.GlobalIlluminationFlags;
+        emissive = source.emissive;
     }
 
     public string Name { get; set; }
     public Shader Shader { get; }
+    public MaterialGlobalIlluminationFlags GlobalIlluminationFlags { get; set; } = MaterialGlobalIlluminationFlags.EmissiveIsBlack;
+
+    /// <summary>What the surface adds of its own light: the emission colour while the emission keyword is on, else black.</summary>
+    public Color Emission => emissive ? GetColor(EmissionColorId) : Color.Black;
 
     public static int PropertyToId(string name) => NameHash.Of(name);
 
@@ -136,8 +148,18 @@ public sealed class Material
     public Vector2 GetTextureOffset(string textureName) => TransformOf(TransformIdOf(textureName)).Offset;
     public Vector2 GetTextureScale(string textureName) => TransformOf(TransformIdOf(textureName)).Scale;
 
-    public void EnableKeyword(string keyword) => keywords.Add(keyword);
-    public void DisableKeyword(string keyword) => keywords.Remove(keyword);
+    public void EnableKeyword(string keyword)
+    {
+        keywords.Add(keyword);
+        emissive |= keyword == EmissionKeyword;
+    }
+
+    public void DisableKeyword(string keyword)
+    {
+        keywords.Remove(keyword);
+        emissive &= keyword != EmissionKeyword;
+    }
+
     public bool IsKeywordEnabled(string keyword) => keywords.Contains(keyword);
 
     public override string ToString() => Name;

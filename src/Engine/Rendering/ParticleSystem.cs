@@ -13,7 +13,7 @@ namespace Sprintfield.Engine.Rendering;
 /// fall by <see cref="GravityModifier"/> times 9.81 and live <see cref="StartLifetime"/> seconds, taking their
 /// colour from <see cref="ColorOverLifetime"/> and their size from <see cref="SizeOverLifetime"/> (a factor of
 /// <see cref="StartSize"/>) over their normalised age. Particles stay where they were emitted when the object
-/// moves. At most <see cref="MaxParticles"/> live at once; the buffer is made when the system first plays, so a
+/// moves. At most <see cref="MaxParticles"/> live at once; the buffer is made when the system is created, so a
 /// running system allocates nothing. The system's own generator keeps the game's random sequence untouched.
 /// </summary>
 public sealed class ParticleSystem : Component
@@ -69,7 +69,12 @@ public sealed class ParticleSystem : Component
         for (var i = 0; i < particleCount; i++) Spawn();
     }
 
-    protected override void OnCreate() => random.InitState(RandomSeed != 0 ? RandomSeed : (int)CreationId);
+    // The buffer is made with the system, not at its first play: a runner's boost trail plays in the middle of a race.
+    protected override void OnCreate()
+    {
+        random.InitState(RandomSeed != 0 ? RandomSeed : (int)CreationId);
+        EnsureBuffer();
+    }
 
     protected override void OnEnable()
     {

@@ -3,10 +3,11 @@ using System.Numerics;
 namespace Sprintfield.Engine.Rendering;
 
 /// <summary>
-/// What a material's shader offers, in the order it declares its properties. The host draws everything with one
-/// shader of its own, <see cref="Lit"/>: a directional light over an ambient floor, fog, and a main texture with
-/// offset and scale, tinted by the colour; and <see cref="Skeleton"/> for skeletons: the same texture and colour,
-/// unlit and see-through, drawn in order without touching the depth buffer.
+/// What a material's shader offers, in the order it declares its properties. The host draws with shaders of its
+/// own: <see cref="Lit"/>, a directional light over an ambient floor, fog, and a main texture with
+/// offset and scale, tinted by the colour, plus the emission colour while the material's emission keyword is on; and
+/// <see cref="Skeleton"/> for skeletons: the same texture and colour, unlit and see-through, drawn in order without
+/// touching the depth buffer.
 /// </summary>
 public sealed class Shader
 {
@@ -16,6 +17,7 @@ public sealed class Shader
     [
         new ShaderPropertyInfo(Material.ColorName, ShaderPropertyType.Color, Vector4.One),
         new ShaderPropertyInfo(Material.MainTextureName, ShaderPropertyType.Texture),
+        new ShaderPropertyInfo(Material.EmissionColorName, ShaderPropertyType.Color, new Vector4(0, 0, 0, 1)),
     ]);
 
     public const string SkeletonName = "Sprintfield/Skeleton";

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Kelto.EditorGadgets;
 using Sprintfield.Engine;
-using Sprintfield.Engine.Animation;
 using Sprintfield.Engine.Physics;
 using Sprintfield.Engine.Rendering;
 
@@ -17,8 +17,8 @@ public sealed class LoopRunner : Component
     private const float GroundCheckDistance = 0.3f;
     private const float LookAhead = 2f;
 
-    private static readonly int IsMovingHash = Animator.StringToHash(RunnerAnimations.IsMoving);
-    private static readonly int IsGroundedHash = Animator.StringToHash(RunnerAnimations.IsGrounded);
+    private static readonly AnimatorParameter IsMoving = new(RunnerAnimations.IsMoving);
+    private static readonly AnimatorParameter IsGrounded = new(RunnerAnimations.IsGrounded);
 
     [Required] public OvalTrack? Track;
     [Required] public RunnerFigure? Figure;
@@ -38,8 +38,8 @@ public sealed class LoopRunner : Component
         if (body is null || Track is null || Figure is null) return;
         var grounded = World.Physics.Raycast(body.Position + Vector3.UnitY, -Vector3.UnitY, 1 + GroundCheckDistance, GroundLayerMask, out _);
         hasLanded |= grounded;
-        Figure.Animator.SetBool(IsGroundedHash, grounded);
-        Figure.Animator.SetBool(IsMovingHash, hasLanded);
+        Figure.Animator.SetBool(IsGrounded, grounded);
+        Figure.Animator.SetBool(IsMoving, hasLanded);
         UpdateDust(grounded && hasLanded);
         if (!hasLanded) return;
 

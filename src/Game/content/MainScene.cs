@@ -22,7 +22,6 @@ public static class MainScene
     private const float DelayToStageStart = 0.5f;
     // The win menu 4.5 s of real time after the finish, as the design notes suggest.
     private const float DelayToWinMenu = 4.5f;
-    private static readonly Color Sky = Color.FromBytes(150, 200, 250);
     // Swipe steering: a quick drag across a third of the screen turns the runner by up to 50 degrees, and the turn
     // eases back to straight ahead over about a second, which carries the runner a little over a lane (a third of the
     // track) sideways, whatever the window's size; a finger across the screen crosses the track. The component's
@@ -37,6 +36,9 @@ public static class MainScene
         new SceneObject("GameController", scene).AddComponent<GameController>().model = race.Model;
         var standIns = race.StandIns;
         scene.RenderSettings.AmbientLight = new Color(0.55f, 0.57f, 0.65f);
+        RaceLayers.Configure(scene.World.Physics);
+        // The arena's palette sets the fog's colour and density before every stage.
+        scene.RenderSettings.FogMode = FogMode.Exponential;
 
         var generation = Track(scene, race);
         var runner = ComponentUtils.InstantiatePrefab(race.PlayerRunner, null, createActive: true);
@@ -77,8 +79,10 @@ public static class MainScene
     {
         var obj = new SceneObject("Main Camera", scene);
         var camera = obj.AddComponent<Camera>();
-        camera.Background = Sky;
         camera.FarClip = 300;
+        var sky = obj.AddComponent<SkyColour>();
+        sky.camera = camera;
+        sky.sky = ArenaPalettes.Sky;
         FollowView.Attach(camera, target);
         return camera;
     }

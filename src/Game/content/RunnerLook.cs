@@ -13,20 +13,32 @@ namespace Sprintfield.Game.Content;
 /// </summary>
 public sealed class RunnerLook
 {
-    private static readonly Vector3 ArmSize = new(0.14f, 0.3f, 0.14f);
-    private static readonly Vector3 LegSize = new(0.18f, 0.44f, 0.18f);
+    /// <summary>A limb mesh's scale: its length is twice the height.</summary>
+    public static readonly Vector3 ArmSize = new(0.14f, 0.3f, 0.14f);
+    public static readonly Vector3 LegSize = new(0.18f, 0.44f, 0.18f);
 
     public AnimatorController Controller { get; } = RunnerAnimations.CreateController();
     public Material Skin { get; } = new(Color.FromBytes(255, 210, 170), "Runner Skin");
     public Material Legs { get; } = new(Color.FromBytes(50, 56, 74), "Runner Legs");
     public Material Eyes { get; } = new(Color.FromBytes(25, 25, 30), "Runner Eyes");
 
-    /// <summary>Builds the figure under <paramref name="parent"/>.</summary>
+    /// <summary>Builds the animated figure under <paramref name="parent"/>.</summary>
     public RunnerFigure Dress(Transform parent, Color bodyColor)
     {
         var geo = new SceneObject("Geo", parent).Transform;
-        var hips = Node("Hips", geo, RunnerAnimations.HipsRest);
+        var (body, hat) = Body(geo, bodyColor);
+        var animator = geo.SceneObject.AddComponent<Animator>();
+        animator.Controller = Controller;
+        return new RunnerFigure(geo, animator, body, hat);
+    }
 
+    /// <summary>
+    /// The figure's nodes and meshes under <paramref name="parent"/>, its hips first: the body's renderer and the node
+    /// hats go under. The ragdoll is built of the same nodes, so the two poses match node by node.
+    /// </summary>
+    public (MeshRenderer Body, Transform HatParent) Body(Transform parent, Color bodyColor)
+    {
+        var hips = Node(RunnerAnimations.Hips, parent, RunnerAnimations.HipsRest);
         var body = Part("Body", hips, new Vector3(0, 0.32f, 0), new Vector3(0.5f, 0.3f, 0.34f), PrimitiveShape.Capsule, new Material(bodyColor, "Runner Body"));
         var head = Node("Head", hips, new Vector3(0, 0.72f, 0));
         Part("Head Mesh", head, new Vector3(0, 0.08f, 0), new Vector3(0.34f), PrimitiveShape.Sphere, Skin);
@@ -39,10 +51,7 @@ public sealed class RunnerLook
         Limb("RightArm", hips, new Vector3(0.33f, 0.56f, 0), ArmSize, Skin);
         Limb("LeftLeg", hips, new Vector3(-0.13f, 0.02f, 0), LegSize, Legs);
         Limb("RightLeg", hips, new Vector3(0.13f, 0.02f, 0), LegSize, Legs);
-
-        var animator = geo.SceneObject.AddComponent<Animator>();
-        animator.Controller = Controller;
-        return new RunnerFigure(geo, animator, body, hat);
+        return (body, hat);
     }
 
     /// <summary>A joint with the limb hanging down from it, its length twice the size's height.</summary>

@@ -67,7 +67,6 @@ public sealed class StandIns
         };
         Wallet = new CurrencyController { bi = Analytics };
         Arenas = CreateArenas();
-        Palettes = CreatePalettes();
     }
 
     public Sdks Sdks { get; }
@@ -87,7 +86,8 @@ public sealed class StandIns
     public AllHatsModel Hats { get; } = new();
     public AllSkinsModel Skins { get; } = new();
     public AllAccessoriesModel Accessories { get; } = new();
-    public MaterialPaletteSettings Palettes { get; }
+    /// <summary>Filled by the race content, which owns the materials the looks change.</summary>
+    public MaterialPaletteSettings Palettes { get; } = new();
 
     /// <summary>The controllers among them, in their start-up order, the analytics facade first.</summary>
     public IEnumerable<ScriptableController> Controllers => [Analytics, SocialNetwork, ServerClock, Connectivity, Ads, RewardedVideos, WebRequests, Timeouts, Wallet, ArenasController, Palettes];
@@ -111,17 +111,5 @@ public sealed class StandIns
             onboardingArena = arenas[0],
             arenas = arenas[1..],
         };
-    }
-
-    // One look per arena, by the arena's palette index.
-    private static MaterialPaletteSettings CreatePalettes()
-    {
-        var palettes = new MaterialPaletteSettings();
-        Color[] fog = [new(0.74f, 0.86f, 0.95f), new(0.70f, 0.80f, 0.88f), new(0.93f, 0.78f, 0.60f), new(0.85f, 0.92f, 0.97f), new(0.45f, 0.30f, 0.28f)];
-        for (var i = 0; i < ArenaTable.Length; i++)
-        {
-            palettes._palettes.Add(new MaterialPaletteSettings.Palette { name = ArenaTable[i].Name, enableFog = true, fogColor = fog[i], fogDensity = 0.008f });
-        }
-        return palettes;
     }
 }

@@ -62,6 +62,24 @@ public class CollisionTests
     }
 
     [Fact]
+    public void Each_side_of_a_head_on_collision_is_told_its_own_velocity_before_the_impact()
+    {
+        using var s = new PhysicsScene();
+        var slow = s.Body<SphereCollider>("slow", new Vector3(0, 0, 0));
+        var fast = s.Body<SphereCollider>("fast", new Vector3(0, 0, 1.2f));
+        slow.Velocity = new Vector3(0, 0, 3);
+        fast.Velocity = new Vector3(0, 0, -5);
+        var slowSaw = slow.SceneObject.AddComponent<FirstHit>();
+        var fastSaw = fast.SceneObject.AddComponent<FirstHit>();
+
+        StepUntil(s, () => slowSaw.Other is not null);
+
+        Assert.Equal(3f, slowSaw.BodyVelocity.Z, 3);
+        Assert.Equal(-5f, fastSaw.BodyVelocity.Z, 3);
+        Assert.Equal(8f, slowSaw.RelativeVelocity.Z, 3);
+    }
+
+    [Fact]
     public void Layers_that_do_not_collide_pass_through_each_other()
     {
         using var s = new PhysicsScene();
@@ -86,6 +104,7 @@ public class CollisionTests
         public string? Other;
         public Rigidbody? OtherBody;
         public Vector3 RelativeVelocity;
+        public Vector3 BodyVelocity;
         public Vector3 Normal;
 
         public void OnCollisionEnter(Collision collision)
@@ -93,6 +112,7 @@ public class CollisionTests
             Other = collision.Collider.Name;
             OtherBody = collision.Rigidbody;
             RelativeVelocity = collision.RelativeVelocity;
+            BodyVelocity = collision.BodyVelocity;
             Normal = collision.Contact.Normal;
         }
     }

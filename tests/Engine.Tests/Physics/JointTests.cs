@@ -48,6 +48,32 @@ public class JointTests
         Assert.True(Vector3.Distance(part.Transform.TransformPoint(joint.Anchor), pin.Position) < 0.05f, "the anchor held");
     }
 
+    [Theory]
+    [InlineData(10f, false)]
+    [InlineData(180f, true)]
+    public void A_swinging_joint_with_twist_limits_all_round_twists_freely(float twist, bool turnsPast)
+    {
+        using var s = new PhysicsScene();
+        var (_, part, joint) = Pendulum(s, 30);
+        joint.TwistMin = -twist;
+        joint.TwistMax = twist;
+        part.SceneObject.SetActive(false);
+        part.SceneObject.SetActive(true);
+        s.Steps(1);
+
+        part.AngularVelocity = new Vector3(0, 20, 0);
+        var most = 0f;
+        for (var i = 0; i < 10; i++)
+        {
+            s.Steps(1);
+            var forward = part.Transform.Forward;
+            most = MathF.Max(most, MathF.Abs(MathF.Atan2(forward.X, forward.Z)) * 57.29578f);
+        }
+
+        Assert.Equal(turnsPast, joint.TwistsFreely);
+        Assert.Equal(turnsPast, most > 60f);
+    }
+
     /// <summary>A rod hanging under gravity from a pinned kinematic ball by its top end.</summary>
     private static (Rigidbody Pin, Rigidbody Part, Joint Joint) Pendulum(PhysicsScene s, float swing)
     {

@@ -58,13 +58,29 @@ public class MaterialTests
     public void OnlyWhatTheShaderDeclaresCountsAsItsProperty()
     {
         var material = new Material(Shader.Lit);
-        material.SetColor("_EmissionColor", Color.White);
+        material.SetColor("_SpecColor", Color.White);
 
         Assert.True(material.HasProperty(Material.ColorName));
         Assert.True(material.HasProperty(Material.MainTextureId));
-        Assert.False(material.HasProperty("_EmissionColor"));
+        Assert.True(material.HasProperty(Material.EmissionColorName));
+        Assert.False(material.HasProperty("_SpecColor"));
         Assert.Equal(Color.White, material.Color);
-        Assert.Equal(["_Color", "_MainTex"], Shader.Lit.Properties.Select(p => p.Name));
+        Assert.Equal(["_Color", "_MainTex", "_EmissionColor"], Shader.Lit.Properties.Select(p => p.Name));
+    }
+
+    [Fact]
+    public void AMaterialGlowsWithItsEmissionColourOnlyWhileTheEmissionKeywordIsOn()
+    {
+        var material = new Material(Color.White);
+        material.SetColor(Material.EmissionColorId, new Color(1, 0.5f, 0));
+        Assert.Equal(Color.Black, material.Emission);
+
+        material.EnableKeyword(Material.EmissionKeyword);
+        var copy = new Material(material);
+        material.DisableKeyword(Material.EmissionKeyword);
+
+        Assert.Equal(new Color(1, 0.5f, 0), copy.Emission);
+        Assert.Equal(Color.Black, material.Emission);
     }
 
     [Fact]

@@ -15,15 +15,11 @@ public sealed class ArenaAndCatalogueTests : IDisposable
     public void Dispose() => fixture.Dispose();
 
     [Fact]
-    public void Every_arena_of_the_stand_in_ladder_has_rivals_and_a_palette()
+    public void Every_arena_of_the_stand_in_ladder_has_rivals()
     {
         var arenas = standIns.Arenas;
 
-        Assert.All(arenas.Arenas.Prepend(arenas.OnboardingArena), arena =>
-        {
-            Assert.InRange(arena.NpcCountPerArena, 9, 15);
-            Assert.NotNull(standIns.Palettes.GetPalette(arena.PaletteIndex));
-        });
+        Assert.All(arenas.Arenas.Prepend(arenas.OnboardingArena), arena => Assert.InRange(arena.NpcCountPerArena, 9, 15));
         Assert.True(arenas.ArenasMinStageLength.min > 0);
     }
 

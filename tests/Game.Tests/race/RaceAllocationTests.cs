@@ -1,6 +1,9 @@
 using System.Runtime;
 using Kelto;
+using Kelto.Vibration;
+using Kelto.Web;
 using Product;
+using Sprintfield.Game.Services.Local;
 using Sprintfield.Testing;
 
 namespace Sprintfield.Game.Tests.Race;
@@ -26,9 +29,13 @@ public sealed class RaceAllocationTests
 
         // Ten seconds, frame by frame: the early stages' tracks are short enough that twenty would reach the finish.
         // Left out: frames in which the runtime compiled code on this thread (a tier-up, a path run for the first time),
-        // frames in which the field crowded more tightly than ever, which grow the physics library's own pools, and
-        // frames in which a rival crossed the finish, an event of its own (ranking, the podium's queue).
+        // frames in which the field crowded more tightly than ever, which grow the physics library's own pools,
+        // frames in which a rival crossed the finish, an event of its own (ranking, the podium's queue), frames in which
+        // the connectivity checker probed, which it does every twenty seconds or more, and frames in which the local
+        // haptics wrote a telemetry line (the player's boost, a respawn).
         using var finishes = new FinishCounter();
+        var connectivity = GameController.Instance.model!.ScriptableControllers.OfType<InternetConnectionChecker>().Single();
+        var haptics = (LocalHaptics)game.World.FindFirst<VibrationController>()!.haptics!;
         // A hot-path allocation shows in every frame. Below the game, something allocates 304 B once some frames after
         // a garbage collection (forcing collections reproduces it; it still comes now and then with collections held
         // off): a frame or two of that, small, is allowed, and nothing more.
@@ -41,11 +48,14 @@ public sealed class RaceAllocationTests
                 var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
                 var crowd = game.World.Physics.MostContactPairs;
                 var finished = finishes.Count;
+                var probed = connectivity.LastCheckTime;
+                var vibrated = haptics.LastPlayedAt;
                 var before = GC.GetAllocatedBytesForCurrentThread();
                 game.Frames(1);
                 var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
                 if (JitInfo.GetCompiledMethodCount(currentThread: true) != compiled || game.World.Physics.MostContactPairs != crowd
-                    || finishes.Count != finished) continue;
+                    || finishes.Count != finished || connectivity.LastCheckTime != probed
+                    || !haptics.LastPlayedAt.Equals(vibrated)) continue;
                 measured++;
                 if (bytes != 0) allocatingFrames.Add((i, bytes));
             }
@@ -53,7 +63,7 @@ public sealed class RaceAllocationTests
 
         Assert.False(game.Runner.DidFinishRace, "still racing");
         Assert.True(game.Runner.Position.Z > 40, "well down the track");
-        Assert.True(measured >= 540, "only frames with compilation, a new crowd or a finish are left out");
+        Assert.True(measured >= 540, "only frames with compilation, a new crowd, a finish, a probe or a vibration are left out");
         Assert.True(allocatingFrames.Count <= 2 && allocatingFrames.All(frame => frame.Bytes < 1024),
             "frames that allocated: " + string.Join(", ", allocatingFrames.Select(frame => frame.Frame + ": " + frame.Bytes + " B")));
     }

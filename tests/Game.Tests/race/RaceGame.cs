@@ -77,15 +77,17 @@ internal sealed class RaceGame : HeadlessGame
         for (var i = 1; i <= frames; i++) script!.Add(new InputStep(Frame + i, InputAction.Move, HoldPoint + by * i / frames));
     }
 
-    /// <summary>From the current stage on, every middle segment of the track is the named one.</summary>
+    /// <summary>From the current stage on, every middle segment of the track is the named one, of any bracket or arena.</summary>
     public void UseOnlySegment(string name)
     {
         var stage = (StageModel)Flow.model!;
-        var only = new[] { stage.SegmentsPrefabsWithChances.Single(prefab => prefab.segment!.SceneObject.Name == name) };
         var brackets = stage.stageProgressionModel!.stagesParameters;
+        var arenas = stage.allArenasModel!;
+        var all = brackets.SelectMany(bracket => bracket.segementsPrefabs).Concat(arenas.Arenas.SelectMany(arena => arena.segments));
+        var only = new[] { all.First(prefab => prefab.segment!.SceneObject.Name == name) };
         for (var i = 0; i < brackets.Length; i++) brackets[i].segementsPrefabs = only;
-        stage.allArenasModel!.OnboardingArena.segments = only;
-        foreach (var arena in stage.allArenasModel.Arenas) arena.segments = only;
+        arenas.OnboardingArena.segments = only;
+        foreach (var arena in arenas.Arenas) arena.segments = only;
         stage.LoadCurrentStageParameters();
     }
 

@@ -28,6 +28,22 @@ public sealed class RunnerContactTests : IDisposable
         Assert.InRange(runner.Velocity.X, minSpeedAlong, maxSpeedAlong);
     }
 
+    [Fact]
+    public void A_runner_thrown_back_against_an_obstacle_turns_forward_again()
+    {
+        // Steering away from the wall while moving backwards presses the runner against it.
+        track.AddBox("Wall", new Vector3(1.5f, 1, 10), new Vector3(1, 2, 60), tag: ObstacleTag);
+        var runner = track.Runner;
+        runner.Initialize(new Vector3(0.5f, 0, 10));
+        runner.IsRunning = true;
+        runner.DesiredDirection = new Vector3(-0.2f, 0, 1);
+        runner.Velocity = new Vector3(2, 0, -4);
+
+        track.Seconds(4);
+
+        Assert.True(runner.Velocity.Z > 4, "running forward again, not held at the backward speed it was thrown at: " + runner.Velocity);
+    }
+
     [Theory]
     [InlineData(38f, -5f, 4.9f)]
     [InlineData(40f, -0.3f, 0f)]

@@ -5,6 +5,8 @@ using Kelto.ServiceProviders.Facebook;
 using Product;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Physics;
+using Kelto.Utils;
+using Sprintfield.Game.Content;
 using Sprintfield.Game.Services;
 using Sprintfield.Game.Tests.Core;
 
@@ -24,7 +26,10 @@ internal sealed class RunnerTrack : IDisposable
     private readonly string telemetryFolder = Directory.CreateTempSubdirectory("sprintfield-race-").FullName;
     private readonly Sdks sdks;
 
-    public RunnerTrack(float[]? checkpointZs = null, float raceEndZ = 90, bool isPlayer = true)
+    private readonly Runner? runner;
+    private RunnerLook? look;
+
+    public RunnerTrack(float[]? checkpointZs = null, float raceEndZ = 90, bool isPlayer = true, bool withBareRunner = true)
     {
         CoreStatics.Reset();
         HalvarinEvents.ResetForTests();
@@ -44,13 +49,13 @@ internal sealed class RunnerTrack : IDisposable
         Stage.RaceEndZ = raceEndZ;
         foreach (var z in checkpointZs ?? [0, 30, 60]) Stage.Checkpoints.Add(AddCheckpoint(z));
         AddBox("Ground", new Vector3(0, -0.5f, 45), new Vector3(10, 1, 110), GroundLayer);
-        Runner = AddRunner(isPlayer);
+        if (withBareRunner) runner = AddRunner(isPlayer);
     }
 
     public CoreTestWorld World { get; }
     public BIController Analytics { get; }
     public StageModel Stage { get; }
-    public Runner Runner { get; }
+    public Runner Runner => runner ?? throw new InvalidOperationException("This track was built without its bare runner");
     public float Time => World.World.Time.Time;
 
     /// <summary>The analytics telemetry lines whose operation is <paramref name="operation"/>.</summary>
@@ -76,6 +81,22 @@ internal sealed class RunnerTrack : IDisposable
 
     public SceneObject AddBox(string name, Vector3 centre, Vector3 size, int layer = 0, bool trigger = false, string tag = SceneObject.Untagged) =>
         TestBodies.Box(name, centre, size, layer, trigger, tag);
+
+    /// <summary>
+    /// A runner as the race makes it, figure, animator and ragdoll included, standing at <paramref name="at"/> and driven
+    /// like the bare one; the race's physics layers are set, so its ragdoll passes through runners.
+    /// </summary>
+    public Runner AddDressedRunner(Vector3 at, bool isPlayer = false)
+    {
+        RaceLayers.Configure(World.World.Physics);
+        var template = RunnerTemplate.Create(World.World, Look, "Dressed Runner", Color.White, isPlayer, Stage, Analytics);
+        template.SceneObject.AddComponent<RunnerDriver>();
+        var dressed = ComponentUtils.InstantiatePrefab(template, null, createActive: true);
+        dressed.Initialize(at);
+        return dressed;
+    }
+
+    private RunnerLook Look => look ??= new RunnerLook();
 
     public void Dispose()
     {

@@ -146,7 +146,8 @@ public sealed class StageFlowTests
         Assert.All(menuCounts, counts => Assert.Equal((0, 1, 0), counts));
         Assert.All(raceCounts, counts => Assert.Equal((1, 1, 1), counts));
         Assert.Equal(5u, GameState.Instance!.CurrentStage);
-        // Each stage is reported once, as won or, when the rivals' difficulty has caught the autoplay up, as lost.
+        // Each stage is reported once, won or lost (knocked down too often, or outrun by rivals the difficulty made
+        // harder, to make the leaderboard).
         Assert.Equal(5, game.Telemetry("publisher", "NotifyLevelCompleted").Count + game.Telemetry("publisher", "NotifyLevelFailed").Count);
     }
 

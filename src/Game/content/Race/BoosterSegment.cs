@@ -4,7 +4,7 @@ using Sprintfield.Engine;
 
 namespace Sprintfield.Game.Content;
 
-/// <summary>A straight with the place of a speed booster in the middle of the track.</summary>
+/// <summary>A straight with a speed booster in the middle of the track.</summary>
 public static class BoosterSegment
 {
     public const float Length = 20f;
@@ -13,7 +13,7 @@ public static class BoosterSegment
     {
         var segment = SegmentKit.Root("Booster Segment", scene, Length);
         SegmentKit.Ground(segment, 0, Length, SegmentKit.Surface);
-        SegmentKit.PlaceholderPad(segment, "Booster", new Vector3(0, 0, 12), new Vector2(4, 3));
+        ObstacleKit.Booster(segment, new Vector3(0, 0, 12), new Vector2(4, 3));
         SegmentKit.Checkpoint(segment, 4);
         SegmentKit.SideWalls(segment, 0, Length);
         SegmentKit.KillZone(segment, 0, Length);

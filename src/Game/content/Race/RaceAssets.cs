@@ -24,8 +24,9 @@ public sealed class RaceAssets
         StateManager = model.StateManager as GameStateManager;
         Ranks = new RunnerRankModel();
         Track = new TrackSegments(world);
+        ArenaPalettes.Fill(standIns.Palettes);
         Progression = CreateProgression(Track);
-        UseSegments(standIns.Arenas, Track.Middle);
+        UseSegments(standIns.Arenas, Track);
         Stage = CreateStageModel(StateManager, standIns.Arenas, Ranks, Progression);
         Rewards = CreateRewards();
         Identity = new IdentityAssets(world, model);
@@ -36,7 +37,10 @@ public sealed class RaceAssets
         {
             template.respawnSound = Audio.Sounds.Respawn;
             template.speedBoostSound = Audio.Sounds.SpeedBoost;
+            template.ragdollController!.onRagdollStartSound = Audio.Sounds.RagdollStart;
+            template.ragdollController.onRecoverySound = Audio.Sounds.Recovery;
         }
+        Track.UseLaunchSound(Audio.Sounds.Launch);
         Rivals = new RivalAssets(world, model, standIns, Identity.Flags, PlayerRunner, RivalRunner);
         PlayerJoinEffect = Content.PlayerJoinEffect.Create(world);
         RaceMenus.Fill(world, Ranks);
@@ -111,10 +115,10 @@ public sealed class RaceAssets
         ],
     };
 
-    // Every arena races on the same segments until arenas get their own.
-    private static void UseSegments(AllArenasModel arenas, SegmentPrefab[] segments)
+    // Each arena's tracks by its place on the ladder, the onboarding arena's first.
+    private static void UseSegments(AllArenasModel arenas, TrackSegments track)
     {
-        arenas.OnboardingArena.segments = segments;
-        foreach (var arena in arenas.Arenas) arena.segments = segments;
+        arenas.OnboardingArena.segments = track.ForArena(0);
+        for (var i = 0; i < arenas.Arenas.Length; i++) arenas.Arenas[i].segments = track.ForArena(i + 1);
     }
 }

@@ -30,7 +30,7 @@ public static class RaceResultMenus
         Outcome(win, "Lose Line", ranks, DrawIfFinishedRace.RankState.Lose);
         var view = win.SceneObject.AddComponent<WinMenuView>();
         view.animator = Trophy(win);
-        view.wonThropyBool = WonTrophyParameter;
+        view.wonThropyBool = new(WonTrophyParameter);
         view.runnerRankModel = ranks;
 
         var inGame = GameScreens.Get(world, GameScreens.InGameMenu);

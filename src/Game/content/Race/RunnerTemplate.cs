@@ -59,6 +59,8 @@ public static class RunnerTemplate
         runner.hatParent = figure.HatParent;
         runner.animationsController = animations;
         runner.groundLayerMask = RaceLayers.GroundMask;
+        runner.speedBoostParticles = BoostTrail(obj.Transform);
+        RunnerRagdollKit.Attach(runner, look, figure, bodyColor);
         var tag = AddTag(obj, runner);
         if (!isPlayer) return runner;
         AddName(tag, runner);
@@ -124,6 +126,26 @@ public static class RunnerTemplate
         runner.usernameText = UiKit.Text(UiKit.Fill("Text", name.Transform), "", 40, Color.White);
         runner.usernameText.RichText = false;
         runner.usernameText.Wrap = false;
+    }
+
+    // Golden sparks streaming off a boosted runner; they stay where they were shed, so they trail behind it.
+    private static ParticleSystem BoostTrail(Transform parent)
+    {
+        var obj = new SceneObject("Boost Trail", parent);
+        obj.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
+        var trail = obj.AddComponent<ParticleSystem>();
+        trail.PlayOnEnable = false;
+        trail.Looping = true;
+        trail.RateOverTime = 40;
+        trail.StartLifetime = 0.45f;
+        trail.StartSpeed = 0.6f;
+        trail.ConeAngle = 180;
+        trail.ShapeRadius = 0.35f;
+        trail.StartSize = 0.16f;
+        trail.StartColor = Color.FromBytes(255, 200, 60);
+        trail.MaxParticles = 30;
+        trail.ColorOverLifetime = new Gradient(new GradientKey(0, Color.White), new GradientKey(1, Color.White.WithAlpha(0)));
+        return trail;
     }
 
     // A disc at the player's feet, shown while the race is on; over the gap it stays at the ground's height.

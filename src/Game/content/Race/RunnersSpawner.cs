@@ -43,7 +43,7 @@ public static class RunnersSpawner
         spawner.spawnAreaPosition = SpawnAreaPosition;
         spawner.maxSpawningDuration = MaxSpawningDuration;
         spawner.barrierAnimator = StartingGate.Build(generation.startSegment!, GateZ);
-        spawner.barrierStateParameter = StartingGate.StateParameter;
+        spawner.barrierStateParameter = new(StartingGate.StateParameter);
         spawner.hostChance = HostChance;
         var centre = obj.Transform.Position + new Vector3(SpawnAreaPosition.X, FogHeight, SpawnAreaPosition.Y);
         spawner.fogParticleSystem = StartFog.Build(scene, centre, FogRadius);

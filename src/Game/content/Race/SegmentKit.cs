@@ -41,7 +41,6 @@ public static class SegmentKit
     public static readonly Material StartPad = new(Color.FromBytes(120, 200, 110), "Start Pad");
     public static readonly Material Kerb = new(Color.FromBytes(245, 245, 240), "Kerb");
     public static readonly Material Post = new(Color.FromBytes(240, 76, 110), "Post");
-    public static readonly Material Placeholder = new(Color.FromBytes(255, 170, 40), "Placeholder");
 
     /// <summary>The segment's root; its next segment starts <paramref name="length"/> ahead.</summary>
     public static SegmentModel Root(string name, Scene scene, float length)
@@ -98,17 +97,13 @@ public static class SegmentKit
         zone.AddComponent<KillZone>().killZoneCollider = box;
     }
 
-    /// <summary>An empty object where a later obstacle or zone goes.</summary>
+    /// <summary>An empty object at a place of the segment, for an obstacle, zone or spawner to sit on.</summary>
     public static SceneObject Marker(SegmentModel segment, string name, Vector3 position)
     {
         var marker = new SceneObject(name, segment.Transform);
         marker.Transform.LocalPosition = position;
         return marker;
     }
-
-    /// <summary>A flat pad on the ground showing where a later obstacle goes; it has no collider.</summary>
-    public static SceneObject PlaceholderPad(SegmentModel segment, string name, Vector3 centre, Vector2 size) =>
-        Shape(segment, name, centre + new Vector3(0, 0.005f, 0), new Vector3(size.X, 0.01f, size.Y), PrimitiveShape.Box, Placeholder);
 
     public static SceneObject Shape(SegmentModel segment, string name, Vector3 position, Vector3 scale, PrimitiveShape shape, Material material)
     {
@@ -120,10 +115,16 @@ public static class SegmentKit
         return obj;
     }
 
-    private static void Wall(SegmentModel segment, string name, Vector3 position, Vector3 size)
+    /// <summary>
+    /// A wall runners slide along. Its top is ground: a runner that stands up from a knock-down on a wall stands on it
+    /// and runs off it, where on any other layer it would count as airborne and never run again.
+    /// </summary>
+    public static SceneObject Wall(SegmentModel segment, string name, Vector3 position, Vector3 size)
     {
         var wall = Shape(segment, name, position, size, PrimitiveShape.Box, Post);
         wall.Tag = ObstacleTag;
+        wall.Layer = RaceLayers.Ground;
         wall.AddComponent<BoxCollider>();
+        return wall;
     }
 }

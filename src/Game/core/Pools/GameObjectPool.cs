@@ -59,7 +59,8 @@ public class GameObjectPool : KeltoBehaviour
     public virtual T ActivateComponent<T>(SceneObject obj, object[] activateParams) where T : class, IPoolable
     {
         var component = obj.GetComponent<T>();
-        DebugLog.Assert(component is not null, "Didn't find component of type '" + typeof(T).Name + "' on " + obj.Transform.PathInHierarchy(5));
+        // The message is built only when it fails: built every time, it cost every borrow an allocation.
+        if (component is null) DebugLog.Assert(false, "Didn't find component of type '" + typeof(T).Name + "' on " + obj.Transform.PathInHierarchy(5));
         obj.SetActive(true);
         component!.Activate(activateParams);
         return component;

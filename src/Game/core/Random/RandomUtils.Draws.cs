@@ -7,7 +7,8 @@ public static partial class RandomUtils
     /// <summary>True when one uniform draw in [0, 1] is at most the chance: 1 always holds, 0 only on a draw of 0.</summary>
     public static bool RandBool(float trueChance)
     {
-        DebugLog.Assert(trueChance >= 0 && trueChance <= 1, "RandBool got chance out of range: " + trueChance);
+        // The message is built only when it fails: built every time, it cost every draw an allocation.
+        if (!(trueChance >= 0 && trueChance <= 1)) DebugLog.Assert(false, "RandBool got chance out of range: " + trueChance);
         return Generator.Value <= trueChance;
     }
 

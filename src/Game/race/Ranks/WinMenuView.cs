@@ -1,4 +1,5 @@
 using Kelto;
+using Kelto.EditorGadgets;
 using Kelto.UI;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Animation;
@@ -9,22 +10,18 @@ namespace Product;
 public sealed class WinMenuView : UIViewEmptyBase
 {
     [Required] public Animator? animator;
-    /// <summary>The name of the animator's bool parameter.</summary>
-    public string wonThropyBool = "WonTrophy";
+    public AnimatorParameter wonThropyBool = new("WonTrophy");
     [Required] public RunnerRankModel? runnerRankModel;
-
-    private int wonThropyHash;
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        wonThropyHash = Animator.StringToHash(wonThropyBool);
-        DebugLog.Assert(animator?.Controller?.FindParameter(wonThropyHash) >= 0, "The win menu's animator has no parameter " + wonThropyBool + ".");
+        wonThropyBool.AssertExists(animator!);
     }
 
     public override void Show(object? message)
     {
         base.Show(message);
-        animator!.SetBool(wonThropyHash, runnerRankModel!.PlayerRank <= runnerRankModel.LeaderboardLength);
+        animator!.SetBool(wonThropyBool, runnerRankModel!.PlayerRank <= runnerRankModel.LeaderboardLength);
     }
 }

@@ -16,6 +16,8 @@ public sealed partial class Runner
 
     private float maxSpeedBoost;
     private float speedBoostEndTime = -1;
+    private RequestPlayVibrationMessage? speedBoostVibrationMessage;
+    private RequestPlayVibrationMessage? respawnVibrationMessage;
 
     /// <summary>Raises the top speed for the booster's duration; a new boost replaces a running one.</summary>
     public void ApplySpeedBoost(SpeedBooster speedBooster)
@@ -23,7 +25,7 @@ public sealed partial class Runner
         maxSpeedBoost = speedBooster.MaxSpeedMultiplier;
         speedBoostEndTime = World.Time.Time + speedBooster.BoostDuration;
         speedBoostParticles?.Play();
-        PlayFeedback(speedBoostSound, speedBoostVibration);
+        PlayFeedback(speedBoostSound, speedBoostVibration, ref speedBoostVibrationMessage);
     }
 
     public void StopSpeedBoost()
@@ -33,10 +35,13 @@ public sealed partial class Runner
         speedBoostParticles?.Stop();
     }
 
-    private void PlayFeedback(AudioEvent? sound, string vibration)
+    // The request is kept for the next time (it only names the effect), so a boost or a respawn mid-race allocates nothing.
+    private void PlayFeedback(AudioEvent? sound, string vibration, ref RequestPlayVibrationMessage? request)
     {
         sound?.Play(Position);
-        if (!string.IsNullOrEmpty(vibration) && vibration != NoVibration) GlobalMessagesHub.Instance.Dispatch(new RequestPlayVibrationMessage(vibration));
+        if (string.IsNullOrEmpty(vibration) || vibration == NoVibration) return;
+        if (request?.VibrationType != vibration) request = new RequestPlayVibrationMessage(vibration);
+        GlobalMessagesHub.Instance.Dispatch(request);
     }
 
     // The design event of the player's respawn: the stage number (">100" beyond 100) and where the fall happened.

@@ -21,6 +21,7 @@ public sealed partial class Runner : ITriggerHandler, ICollisionHandler
         var obj = other.SceneObject;
         if (!isRespawnPending && obj.GetComponent<KillZone>() is not null)
         {
+            if (IsKnockedDown) ragdollController!.StopRagdoll();
             Respawn();
             return;
         }
@@ -42,8 +43,10 @@ public sealed partial class Runner : ITriggerHandler, ICollisionHandler
 
     public void OnTriggerExit(Collider other) => other.SceneObject.GetComponent<ILauncher>()?.OnLauncherExited(this);
 
+    /// <summary>Any collision may knock the runner down (with the obstacle's velocity, when it is a moving one); an obstacle's is also slid along.</summary>
     public void OnCollisionEnter(Collision collision)
     {
+        ragdollController?.StartRagdollIfNeeded(collision, RagdollableObstacleOf(collision));
         if (!IsObstacle(collision.Collider)) return;
         allObstaclesInCollision.Add(collision.Collider);
         obstacleInCollision = collision.Collider;
@@ -54,6 +57,9 @@ public sealed partial class Runner : ITriggerHandler, ICollisionHandler
     {
         if (collision.Collider == obstacleInCollision) obstacleCollisionNormal = collision.Contact.Normal.NormalizedOrZero();
     }
+
+    private static RagdollableObstacle? RagdollableObstacleOf(Collision collision) =>
+        collision.Collider.SceneObject.GetComponent<RagdollableObstacle>() ?? collision.Rigidbody?.SceneObject.GetComponent<RagdollableObstacle>();
 
     /// <summary>The next obstacle still touching takes over; its normal arrives with its next contact.</summary>
     public void OnCollisionExit(Collision collision)

@@ -39,23 +39,25 @@ public sealed partial class Runner
         set => SetFlag(value);
     }
 
+    /// <summary>Every look operation dresses the ragdoll alike.</summary>
     public void SetMainColor(Color color)
     {
         var material = runnerMeshRenderer?.Material;
         if (material is not null) material.Color = color;
+        runnerRagdoll?.SetMainColor(color);
     }
 
     /// <summary>A pattern wears the texture material; none goes back to the body's own material and texture.</summary>
     public void SetTexture(Texture? texture)
     {
         if (runnerMeshRenderer is null) return;
-        if (texture is not null && textureMaterial is not null)
+        if (texture is not null && textureMaterial is not null) runnerMeshRenderer.Material = new Material(textureMaterial) { MainTexture = texture };
+        else
         {
-            runnerMeshRenderer.Material = new Material(textureMaterial) { MainTexture = texture };
-            return;
+            runnerMeshRenderer.Material = defaultMaterial;
+            if (defaultMaterial is not null) defaultMaterial.MainTexture = defaultTexture;
         }
-        runnerMeshRenderer.Material = defaultMaterial;
-        if (defaultMaterial is not null) defaultMaterial.MainTexture = defaultTexture;
+        runnerRagdoll?.SetTexture(runnerMeshRenderer.Material, runnerMeshRenderer.Material?.MainTexture);
     }
 
     public void ResetTexture()
@@ -63,15 +65,32 @@ public sealed partial class Runner
         if (runnerMeshRenderer is null) return;
         runnerMeshRenderer.Material = defaultMaterial;
         if (defaultMaterial is not null) defaultMaterial.Color = defaultColor;
+        runnerRagdoll?.ResetTexture(defaultMaterial);
     }
 
-    public void SetHat(SceneObject? hat) => Place(ref currentHat, hat);
+    public void SetHat(SceneObject? hat)
+    {
+        Place(ref currentHat, hat);
+        runnerRagdoll?.SetHat(hat);
+    }
 
-    public void SetAccessory(SceneObject? accessory) => Place(ref currentAccessory, accessory);
+    public void SetAccessory(SceneObject? accessory)
+    {
+        Place(ref currentAccessory, accessory);
+        runnerRagdoll?.SetAccessory(accessory);
+    }
 
-    public void ResetHat() => Place(ref currentHat, null);
+    public void ResetHat()
+    {
+        Place(ref currentHat, null);
+        runnerRagdoll?.ResetHat();
+    }
 
-    public void ResetAccessory() => Place(ref currentAccessory, null);
+    public void ResetAccessory()
+    {
+        Place(ref currentAccessory, null);
+        runnerRagdoll?.ResetAccessory();
+    }
 
     public void SetFlag(Sprite? picture)
     {

@@ -9,11 +9,14 @@ public sealed partial class Runner
 
     private Vector3 velocityBeforePhysicsUpdate;
 
-    /// <summary>One physics step: ground test, then the velocity (or the airborne cap), then the hold at the finish.</summary>
+    /// <summary>
+    /// One physics step: ground test, then the velocity (or the airborne cap), then the hold at the finish. A frozen or
+    /// knocked-down runner stands still: the ragdoll carries a knocked-down one.
+    /// </summary>
     public void DoFixedUpdate()
     {
         TestGround();
-        if (!isAlive)
+        if (!isAlive || IsKnockedDown)
         {
             Velocity = Vector3.Zero;
             return;
@@ -61,6 +64,7 @@ public sealed partial class Runner
         var dt = World.Time.FixedDeltaTime;
         var v = Velocity;
         Vector3 horizontal;
+        var makingWay = false;
         if (isRunning)
         {
             animationsController?.SetIsMoving(true);
@@ -72,7 +76,8 @@ public sealed partial class Runner
             // The sideways boost widens a runner's turns while it makes way along its wanted direction. A runner still
             // moving against it (turning round, thrown back, a rival's random first heading) has a negative speed here,
             // which the boost would multiply again every step, until the runner shot through the walls.
-            if (useHorizontalBoost && speed > 0) n.X = MathF.Min(n.X * horizontalBoost, top);
+            makingWay = speed > 0;
+            if (useHorizontalBoost && makingWay) n.X = MathF.Min(n.X * horizontalBoost, top);
             horizontal = n * speed;
             if (runnerGeo is not null) runnerGeo.SetYRotation(new Vector3(n.X, 0, n.Z).GetAngleXZ());
         }
@@ -88,19 +93,23 @@ public sealed partial class Runner
         }
 
         var velocity = new Vector3(horizontal.X, v.Y, horizontal.Z);
-        if (obstacleInCollision is not null) velocity = SlideAlongObstacle(velocity);
+        if (obstacleInCollision is not null) velocity = SlideAlongObstacle(velocity, makingWay);
         Velocity = velocity;
         velocityBeforePhysicsUpdate = velocity;
     }
 
-    /// <summary>Turns the horizontal velocity away from the obstacle's normal; a running runner keeps its earlier speed.</summary>
-    private Vector3 SlideAlongObstacle(Vector3 velocity)
+    /// <summary>
+    /// Turns the horizontal velocity away from the obstacle's normal; a runner making way along its wanted direction
+    /// keeps its earlier speed. One moving against it (thrown back) does not: kept, its backward speed would never run
+    /// down while it leans on the obstacle.
+    /// </summary>
+    private Vector3 SlideAlongObstacle(Vector3 velocity, bool keepSpeed)
     {
         var normal = new Vector2(obstacleCollisionNormal.X, obstacleCollisionNormal.Z);
         var v = new Vector2(velocity.X, velocity.Z);
         var slid = v - obstacleSlideFactor * normal * Vector2.Dot(v, normal);
         var before = new Vector2(velocityBeforePhysicsUpdate.X, velocityBeforePhysicsUpdate.Z).Length();
-        var length = isRunning && before >= v.Length() ? before : v.Length();
+        var length = keepSpeed && before >= v.Length() ? before : v.Length();
         slid = slid.GetWithMagnitude(length);
         return new Vector3(slid.X, velocity.Y, slid.Y);
     }

@@ -40,7 +40,7 @@ public sealed partial class Runner
         Initialize(spawnPoint);
         isAlive = false;
         animationsController?.PlaySpawnAnimation();
-        PlayFeedback(respawnSound, respawnVibration);
+        PlayFeedback(respawnSound, respawnVibration, ref respawnVibrationMessage);
         CoroutineUtils.DelaySeconds(this, WakeAfterRespawn, activateAfterRespawnDelay);
     }
 

@@ -26,6 +26,8 @@ public sealed partial class Runner : KeltoBehaviour, IRunnerModel
     [Required] public MeshRenderer? runnerMeshRenderer;
     [Required] public Material? textureMaterial;
     [Required] public RunnerAnimationsController? animationsController;
+    public RunnerRagdollController? ragdollController;
+    public RunnerRagdoll? runnerRagdoll;
     [Required] public Transform? hatParent;
     [Required] public Label? runnerText;
     [Required] public CanvasGroup? crown;
@@ -76,6 +78,8 @@ public sealed partial class Runner : KeltoBehaviour, IRunnerModel
     public bool IsGrounded => isGrounded;
     public bool DidFinishRace => didFinishRace;
     public bool IsAlive => isAlive;
+    /// <summary>Down as a ragdoll: the runner is carried by it and does not run.</summary>
+    public bool IsKnockedDown => ragdollController is { IsRagdoll: true };
     /// <summary>
     /// The runner carries the player tag: its own reports (the respawn event) go by it. The race tells the player's
     /// runner by its controller instead (<see cref="RunnerRankController.IsPlayerRunner"/>).
@@ -127,9 +131,13 @@ public sealed partial class Runner : KeltoBehaviour, IRunnerModel
         base.OnDestroyed();
     }
 
-    /// <summary>Puts the runner at a start: alive, standing still, not finished. A running boost and a pending respawn stay.</summary>
+    /// <summary>
+    /// Puts the runner at a start: alive, standing still, not finished, and on its feet (a knock-down ends, or the runner
+    /// would be carried back to its ragdoll). A running boost and a pending respawn stay.
+    /// </summary>
     public void Initialize(Vector3 position)
     {
+        if (IsKnockedDown) ragdollController!.StopRagdoll();
         didFinishRace = false;
         isAlive = true;
         isRunning = false;

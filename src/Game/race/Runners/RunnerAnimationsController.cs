@@ -1,4 +1,5 @@
 using Kelto;
+using Kelto.EditorGadgets;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Animation;
 
@@ -12,54 +13,40 @@ public sealed class RunnerAnimationsController : Component
 {
     [Required] public Animator? animator;
     public Animator? textAnimator;
-    public string isMovingBool = "IsMoving";
-    public string onHitTrigger = "OnHit";
-    public string isGroundedBool = "IsGrounded";
-    public string didFinishRaceBool = "DidFinishRace";
-    public string onRespawnTrigger = "OnRespawn";
-    public string onRecoverTrigger = "OnRecover";
-    public string didFinishRaceTextBool = "DidFinishRace";
-
-    private int isMoving;
-    private int onHit;
-    private int isGrounded;
-    private int didFinishRace;
-    private int onRespawn;
-    private int onRecover;
-    private int didFinishRaceText;
+    public AnimatorParameter isMovingBool = new("IsMoving");
+    public AnimatorParameter onHitTrigger = new("OnHit");
+    public AnimatorParameter isGroundedBool = new("IsGrounded");
+    public AnimatorParameter didFinishRaceBool = new("DidFinishRace");
+    public AnimatorParameter onRespawnTrigger = new("OnRespawn");
+    public AnimatorParameter onRecoverTrigger = new("OnRecover");
+    public AnimatorParameter didFinishRaceTextBool = new("DidFinishRace");
 
     protected override void OnCreate()
     {
         DebugLog.Assert(animator is not null, "RunnerAnimationsController on " + Name + " has no animator");
-        isMoving = Hash(animator!, isMovingBool);
-        onHit = Hash(animator!, onHitTrigger);
-        isGrounded = Hash(animator!, isGroundedBool);
-        didFinishRace = Hash(animator!, didFinishRaceBool);
-        onRespawn = Hash(animator!, onRespawnTrigger);
-        onRecover = Hash(animator!, onRecoverTrigger);
-        if (textAnimator is not null) didFinishRaceText = Hash(textAnimator, didFinishRaceTextBool);
+        foreach (var parameter in new[] { isMovingBool, onHitTrigger, isGroundedBool, didFinishRaceBool, onRespawnTrigger, onRecoverTrigger })
+        {
+            parameter.AssertExists(animator!);
+            parameter.CacheHash();
+        }
+        if (textAnimator is null) return;
+        didFinishRaceTextBool.AssertExists(textAnimator);
+        didFinishRaceTextBool.CacheHash();
     }
 
-    public void SetIsMoving(bool value) => animator!.SetBool(isMoving, value);
+    public void SetIsMoving(bool value) => animator!.SetBool(isMovingBool, value);
 
-    public void SetIsGrounded(bool value) => animator!.SetBool(isGrounded, value);
+    public void SetIsGrounded(bool value) => animator!.SetBool(isGroundedBool, value);
 
     public void SetDidFinishRace(bool value)
     {
-        animator!.SetBool(didFinishRace, value);
-        textAnimator?.SetBool(didFinishRaceText, value);
+        animator!.SetBool(didFinishRaceBool, value);
+        textAnimator?.SetBool(didFinishRaceTextBool, value);
     }
 
-    public void PlaySpawnAnimation() => animator!.SetTrigger(onRespawn);
+    public void PlaySpawnAnimation() => animator!.SetTrigger(onRespawnTrigger);
 
-    public void PlayHitAnimation() => animator!.SetTrigger(onHit);
+    public void PlayHitAnimation() => animator!.SetTrigger(onHitTrigger);
 
-    public void PlayRecoverAnimation() => animator!.SetTrigger(onRecover);
-
-    private static int Hash(Animator target, string parameter)
-    {
-        var hash = Animator.StringToHash(parameter);
-        DebugLog.Assert(target.Controller?.FindParameter(hash) >= 0, "Animator " + target.Name + " has no parameter " + parameter);
-        return hash;
-    }
+    public void PlayRecoverAnimation() => animator!.SetTrigger(onRecoverTrigger);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kelto;
+using Kelto.EditorGadgets;
 using Kelto.Messages;
 using Kelto.Utils;
 using Module.Stages;
@@ -39,7 +40,7 @@ public sealed class RunnersSpawnController : KeltoBehaviour, IMessageHandler
     public Vector2 spawnAreaPosition;
     public float maxSpawningDuration = 3f;
     [Required] public Animator? barrierAnimator;
-    public string barrierStateParameter = "State";
+    public AnimatorParameter barrierStateParameter = new("State");
     public float hostChance;
     [Required] public ParticleSystem? fogParticleSystem;
     [Required] public SceneObject? playerJoinEffect;
@@ -50,7 +51,6 @@ public sealed class RunnersSpawnController : KeltoBehaviour, IMessageHandler
     private FloatRange spawnZRange;
     private List<Runner> runners = new();
     private bool isPlayerGuest;
-    private int barrierState;
     private GameObjectPool? joinEffectPool;
     private SceneObject? joinEffect;
 
@@ -61,9 +61,7 @@ public sealed class RunnersSpawnController : KeltoBehaviour, IMessageHandler
 
     protected override void OnCreate()
     {
-        barrierState = Animator.StringToHash(barrierStateParameter);
-        DebugLog.Assert(barrierAnimator?.Controller?.FindParameter(barrierState) >= 0,
-            "Barrier animator of " + Name + " has no parameter " + barrierStateParameter);
+        barrierStateParameter.AssertExists(barrierAnimator!);
         GlobalMessagesHub.Instance.Subscribe<StageStartedMessage>(this);
         GlobalMessagesHub.Instance.Subscribe<RequestRestartGameMessage>(this);
     }
@@ -178,7 +176,7 @@ public sealed class RunnersSpawnController : KeltoBehaviour, IMessageHandler
         joinEffectPool = null;
     }
 
-    private void SetBarrier(int state) => barrierAnimator!.SetInteger(barrierState, state);
+    private void SetBarrier(int state) => barrierAnimator!.SetInteger(barrierStateParameter, state);
 
     private static void TurnToRandomHeading(Runner runner)
     {

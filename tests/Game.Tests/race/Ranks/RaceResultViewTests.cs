@@ -46,7 +46,7 @@ public sealed class RaceResultViewTests : IDisposable
     {
         WinMenuView(parameter: "Other");
 
-        Assert.Contains(world.Lines, line => line.Type == LogType.Exception && line.Text.Contains("The win menu's animator has no parameter WonTrophy.", StringComparison.Ordinal));
+        Assert.Contains(world.Lines, line => line.Type == LogType.Exception && line.Text.Contains("does not contain parameter named WonTrophy", StringComparison.Ordinal));
     }
 
     [Theory]

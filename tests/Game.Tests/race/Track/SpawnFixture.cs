@@ -55,7 +55,7 @@ internal sealed class SpawnFixture : IDisposable
         Gate = new SceneObject("Gate").AddComponent<Animator>();
         Gate.Controller = StartingGate.CreateController();
         Spawner.barrierAnimator = Gate;
-        Spawner.barrierStateParameter = StartingGate.StateParameter;
+        Spawner.barrierStateParameter = new(StartingGate.StateParameter);
         Fog = new SceneObject("Fog").AddComponent<ParticleSystem>();
         Spawner.fogParticleSystem = Fog;
         obj.SetActive(true);

@@ -9,7 +9,7 @@ namespace Sprintfield.Game.Tests.Race.Track;
 /// <summary>The race's segment templates and the tracks built from them.</summary>
 public sealed class TrackContentTests
 {
-    public static TheoryData<string> Segments => ["Start", "Flat", "Gap", "Booster", "End"];
+    public static TheoryData<string> Segments => ["Start", "Flat", "Gap", "Booster", "Timed", "Sweeper", "Balls", "End"];
 
     private static SegmentModel Build(string name, Scene scene) => name switch
     {
@@ -17,6 +17,9 @@ public sealed class TrackContentTests
         "Flat" => FlatSegment.Build(scene),
         "Gap" => GapSegment.Build(scene),
         "Booster" => BoosterSegment.Build(scene),
+        "Timed" => TimedLauncherSegment.Build(scene),
+        "Sweeper" => SweeperSegment.Build(scene),
+        "Balls" => BallSegment.Build(scene, BallTemplate.Create(scene.World)),
         _ => EndSegment.Build(scene),
     };
 
@@ -25,14 +28,14 @@ public sealed class TrackContentTests
     public void Every_segment_has_length_ground_walls_checkpoints_and_a_kill_zone_under_its_whole_length(string name)
     {
         using var core = new CoreTestWorld();
-        var segment = Build(name, core.World.Scenes.ActiveScene);
+        var segment = Build(name, core.World.Scenes.Templates);
         var obj = segment.SceneObject;
 
         Assert.True(segment.SegmentLength > 0);
-        Assert.Contains(obj.GetComponentsInChildren<BoxCollider>(), c => !c.IsTrigger && c.SceneObject.Layer == RaceLayers.Ground);
-        Assert.Contains(obj.GetComponentsInChildren<BoxCollider>(), c => !c.IsTrigger && c.SceneObject.CompareTag(SegmentKit.ObstacleTag));
-        Assert.NotEmpty(obj.GetComponentsInChildren<Checkpoint>());
-        var zone = Assert.Single(obj.GetComponentsInChildren<KillZone>()).killZoneCollider!;
+        Assert.Contains(obj.GetComponentsInChildren<BoxCollider>(includeInactive: true), c => !c.IsTrigger && c.SceneObject.Layer == RaceLayers.Ground);
+        Assert.Contains(obj.GetComponentsInChildren<BoxCollider>(includeInactive: true), c => !c.IsTrigger && c.SceneObject.CompareTag(SegmentKit.ObstacleTag));
+        Assert.NotEmpty(obj.GetComponentsInChildren<Checkpoint>(includeInactive: true));
+        var zone = Assert.Single(obj.GetComponentsInChildren<KillZone>(includeInactive: true)).killZoneCollider!;
         Assert.True(zone.IsTrigger);
         var zoneZ = zone.Transform.LocalPosition.Z;
         Assert.True(zoneZ - zone.Size.Z / 2 <= 0 && zoneZ + zone.Size.Z / 2 >= segment.SegmentLength, "the kill zone spans the segment");
@@ -46,8 +49,8 @@ public sealed class TrackContentTests
     public void The_kill_zones_reach_past_the_tracks_closing_walls(string name, float reachZ)
     {
         using var core = new CoreTestWorld();
-        var segment = Build(name, core.World.Scenes.ActiveScene);
-        var zone = Assert.Single(segment.SceneObject.GetComponentsInChildren<KillZone>()).killZoneCollider!;
+        var segment = Build(name, core.World.Scenes.Templates);
+        var zone = Assert.Single(segment.SceneObject.GetComponentsInChildren<KillZone>(includeInactive: true)).killZoneCollider!;
         var z = zone.Transform.LocalPosition.Z;
 
         Assert.InRange(reachZ, z - zone.Size.Z / 2, z + zone.Size.Z / 2);

@@ -1,0 +1,4 @@
+namespace Kelto.EditorGadgets;
+
+[Serializable]
+public sealed class ShaderFloatParameterValue : ShaderParameterValue<float>;
