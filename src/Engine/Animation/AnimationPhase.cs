@@ -12,6 +12,9 @@ internal sealed class AnimationPhase(World world)
     private readonly PhaseMembers<Animator> animators = new();
     private readonly PhaseMembers<CameraBrain> brains = new();
 
+    /// <summary>The enabled virtual cameras, so a brain finds the live one without walking every scene each frame.</summary>
+    public List<VirtualCamera> VirtualCameras { get; } = new();
+
     public void Add(Animator animator) => animators.Add(animator);
     public void Remove(Animator animator) => animators.Remove(animator);
     public void Add(CameraBrain brain) => brains.Add(brain);

@@ -36,6 +36,7 @@ public sealed class World : IDisposable
     public const int MaxPhysicsStepsPerFrame = 5;
 
     [ThreadStatic] private static World? current;
+    private long transformStamp;
 
     public World(IClock clock, ILogSink log, GlobalRandom random)
     {
@@ -100,6 +101,9 @@ public sealed class World : IDisposable
     /// <summary>Wall time of the last physics step, its callbacks included: for frame statistics and benchmarks.</summary>
     public TimeSpan LastPhysicsStepDuration { get; private set; }
 
+    /// <summary>How the last frame's time divided between the simulation, the UI layout and drawing.</summary>
+    public FrameSplit LastFrameSplit { get; private set; }
+
     /// <summary>Physics steps run since the world was made.</summary>
     public long PhysicsStepCount { get; private set; }
     public IFrameDrawer? Drawer { get; set; }
@@ -108,6 +112,9 @@ public sealed class World : IDisposable
 
     /// <summary>The quit asked for says the game could not go on, so the host ends with a failure code.</summary>
     public bool QuitIsFailure { get; private set; }
+    /// <summary>A number larger than any given before: transforms take one whenever they change.</summary>
+    internal long NextTransformStamp() => ++transformStamp;
+
     internal ComponentLifecycle Lifecycle { get; }
     internal AnimationPhase AnimationPhase { get; }
 
@@ -141,6 +148,7 @@ public sealed class World : IDisposable
 
     private void RunFrameSteps()
     {
+        var started = Stopwatch.GetTimestamp();
         Time.BeginFrame();
         Audio.Advance(Time.UnscaledDeltaTime);
         Scenes.AdvanceBackgroundLoads();
@@ -159,10 +167,17 @@ public sealed class World : IDisposable
         AnimationPhase.Run(Time.DeltaTime);
         Lifecycle.RunLateUpdate();
         Audio.Submit();
+        var laidOut = Stopwatch.GetTimestamp();
         Ui.UpdateLayout();
+        var drawn = Stopwatch.GetTimestamp();
         Drawer?.Draw(this);
+        var ended = Stopwatch.GetTimestamp();
         Routines.ResumeEndOfFrameWaiters();
         Lifecycle.ProcessDestroys();
+        LastFrameSplit = new FrameSplit(
+            Stopwatch.GetElapsedTime(started, laidOut) + Stopwatch.GetElapsedTime(ended),
+            Stopwatch.GetElapsedTime(laidOut, drawn),
+            Stopwatch.GetElapsedTime(drawn, ended));
     }
 
     public void NotifyPause() => Lifecycle.BroadcastPause();

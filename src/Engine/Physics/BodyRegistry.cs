@@ -211,7 +211,11 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
 
         foreach (var collider in statics)
         {
+            // Track colliders never move: most steps their transforms have not even been written.
             var transform = collider.Transform;
+            var stamp = transform.WorldStamp;
+            if (stamp == collider.Binding.StaticStamp) continue;
+            collider.Binding.StaticStamp = stamp;
             var pose = transform.LocalToWorld;
             if (pose == collider.Binding.StaticPose) continue;
             collider.Binding.StaticPose = pose;
@@ -250,17 +254,10 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
 
     private JitterWorld CreateJitter()
     {
-        var world = new JitterWorld
-        {
-            SolveMode = SolveMode.Deterministic,
-            AllowDeactivation = false,
-            // Extra contact points steady resting boxes; upright capsules on flat ground do without them, for a
-            // third less narrow-phase time.
-            EnableAuxiliaryContactPoints = false,
-            Gravity = gravity.ToJitter(),
-            BroadPhaseFilter = filter,
-            NarrowPhaseFilter = filter,
-        };
+        var world = JitterSettings.CreateWorld();
+        world.Gravity = gravity.ToJitter();
+        world.BroadPhaseFilter = filter;
+        world.NarrowPhaseFilter = filter;
         return world;
     }
 
@@ -321,7 +318,7 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
         var placement = JMatrix.CreateFromQuaternion(rotation.ToJitter());
         foreach (var made in shapeBuffer)
         {
-            var shape = new ColliderShape(made, translation.ToJitter(), placement, collider, collider.IsTrigger);
+            var shape = new ColliderShape(made, translation.ToJitter(), placement, collider, collider.IsTrigger, isStatic: body is null);
             binding.Shapes.Add(shape);
             shape.Primary = binding.Shapes[0];
         }
@@ -348,6 +345,7 @@ internal sealed class BodyRegistry(ContactFilter filter, ContactEvents events) :
         staticBody.MotionType = MotionType.Static;
         binding.StaticBody = staticBody;
         binding.StaticPose = transform.LocalToWorld;
+        binding.StaticStamp = transform.WorldStamp;
         statics.Add(collider);
     }
 

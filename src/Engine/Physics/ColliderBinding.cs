@@ -14,6 +14,8 @@ internal sealed class ColliderBinding
     public bool Pending;
     /// <summary>World placement last given to the static body.</summary>
     public Matrix4x4 StaticPose;
+    /// <summary>The transform's <see cref="Transform.WorldStamp"/> when the placement was last looked at.</summary>
+    public long StaticStamp;
 
     public bool IsBound => Shape is not null;
 }

@@ -39,6 +39,7 @@ internal sealed class ContactEvents(ILogSink log)
             Normal = swap ? normalFromAToB : -normalFromAToB,
             RelativeVelocity = swap ? -relative : relative,
             VelocityA = first.RigidBody.Velocity.ToNumerics(),
+            Key = PairRecord.KeyOf(first.Owner, second.Owner),
         });
     }
 

@@ -1,6 +1,5 @@
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
-using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace Sprintfield.Engine.Physics;
@@ -15,7 +14,7 @@ internal sealed class ContactFilter(LayerMatrix layers, ContactEvents events) : 
     // Two static colliders never move, touch or trigger each other: their pair is dropped before the narrow phase.
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
         proxyA is not ColliderShape a || proxyB is not ColliderShape b
-        || ((!IsStatic(a) || !IsStatic(b)) && layers.Collide(a.Owner.Layer, b.Owner.Layer));
+        || ((!a.IsStatic || !b.IsStatic) && layers.Collide(a.Owner.Layer, b.Owner.Layer));
 
     public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
     {
@@ -24,6 +23,4 @@ internal sealed class ContactFilter(LayerMatrix layers, ContactEvents events) : 
         events.Record(a, b, ((pointA + pointB) * 0.5f).ToNumerics(), normal.ToNumerics());
         return !(a.IsTrigger || b.IsTrigger);
     }
-
-    private static bool IsStatic(ColliderShape shape) => shape.RigidBody is { MotionType: MotionType.Static };
 }

@@ -3,10 +3,11 @@ namespace Sprintfield.Engine.Physics;
 /// <summary>A growable array of pair records reached by reference, sorted by the pair's creation ids.</summary>
 internal sealed class PairBuffer
 {
-    // A cached delegate: sorting through an IComparer would wrap it in a new delegate on every call.
-    private static readonly Comparison<PairRecord> Order = static (x, y) => PairRecord.Compare(x, y);
-
     private PairRecord[] items = new PairRecord[64];
+    // Sorting moves plain keys and indices; each record is then copied once, into its place.
+    private PairRecord[] sorted = new PairRecord[64];
+    private Int128[] keys = new Int128[64];
+    private int[] order = new int[64];
 
     public int Count { get; private set; }
 
@@ -29,13 +30,26 @@ internal sealed class PairBuffer
     public void SortUnique()
     {
         if (Count < 2) return;
-        items.AsSpan(0, Count).Sort(Order);
-        var kept = 1;
-        for (var i = 1; i < Count; i++)
+        if (keys.Length < Count)
         {
-            if (PairRecord.Compare(items[i], items[kept - 1]) != 0) items[kept++] = items[i];
+            keys = new Int128[items.Length];
+            order = new int[items.Length];
+            sorted = new PairRecord[items.Length];
         }
-        Array.Clear(items, kept, Count - kept);
+        for (var i = 0; i < Count; i++)
+        {
+            keys[i] = items[i].Key;
+            order[i] = i;
+        }
+        Array.Sort(keys, order, 0, Count);
+        var kept = 0;
+        for (var i = 0; i < Count; i++)
+        {
+            if (kept > 0 && keys[i] == sorted[kept - 1].Key) continue;
+            sorted[kept++] = items[order[i]];
+        }
+        Array.Clear(items, 0, Count);
+        (items, sorted) = (sorted, items);
         Count = kept;
     }
 }

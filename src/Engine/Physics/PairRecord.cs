@@ -23,13 +23,13 @@ internal struct PairRecord
     public Vector3 RelativeVelocity;
     /// <summary>A's body's own velocity before the step solved the contact; B's is this less the relative one.</summary>
     public Vector3 VelocityA;
+    /// <summary>The pair's order: A's creation id, then B's.</summary>
+    public Int128 Key;
 
     public readonly bool IsLive => A.Binding.Shape == ShapeA.Primary && B.Binding.Shape == ShapeB.Primary;
     public readonly bool Involves(Collider c) => A == c || B == c;
 
-    public static int Compare(in PairRecord x, in PairRecord y)
-    {
-        var byA = x.A.CreationId.CompareTo(y.A.CreationId);
-        return byA != 0 ? byA : x.B.CreationId.CompareTo(y.B.CreationId);
-    }
+    public static int Compare(in PairRecord x, in PairRecord y) => x.Key.CompareTo(y.Key);
+
+    public static Int128 KeyOf(Collider a, Collider b) => ((Int128)a.CreationId << 64) | (ulong)b.CreationId;
 }

@@ -14,6 +14,13 @@ internal sealed class PhysicsQueries
     private readonly List<ColliderShape> candidates = new();
     private int rayLayers;
     private bool rayHitsTriggers;
+    private JVector rayOrigin;
+    private JVector rayDirection;
+    private float rayLength;
+    // The closest hit on a shape cast in closed form while Jitter2 walks its tree.
+    private ColliderShape? closest;
+    private float closestDistance;
+    private JVector closestNormal;
 
     public PhysicsQueries() => rayFilter = AcceptsRay;
 
@@ -25,8 +32,17 @@ internal sealed class PhysicsQueries
         var unit = direction / length;
         rayLayers = layerMask;
         rayHitsTriggers = hitTriggers;
-        if (!jitter.DynamicTree.RayCast(origin.ToJitter(), unit.ToJitter(), maxDistance, rayFilter, null, out var proxy, out var normal, out var distance))
-            return false;
+        rayOrigin = origin.ToJitter();
+        rayDirection = unit.ToJitter();
+        rayLength = maxDistance;
+        closest = null;
+        var found = jitter.DynamicTree.RayCast(rayOrigin, rayDirection, maxDistance, rayFilter, null, out var proxy, out var normal, out var distance);
+        if (closest is not null && (!found || closestDistance <= distance))
+        {
+            (proxy, normal, distance, found) = (closest, closestNormal, closestDistance, true);
+        }
+        closest = null;
+        if (!found) return false;
         hit = new RaycastHit(((ColliderShape)proxy!).Owner, origin + unit * distance, normal.ToNumerics(), distance);
         return true;
     }
@@ -77,8 +93,23 @@ internal sealed class PhysicsQueries
 
     private static bool Within(Vector3 offset, float distance) => offset.LengthSquared() <= distance * distance;
 
-    private bool AcceptsRay(IDynamicTreeProxy proxy) =>
-        proxy is ColliderShape shape && (rayLayers & (1 << shape.Owner.Layer)) != 0 && (rayHitsTriggers || !shape.IsTrigger);
+    /// <summary>
+    /// Jitter2 asks this of every collider whose bounds the ray crosses: boxes, spheres and capsules are cast here
+    /// and kept when closest, so Jitter2 casts only other shapes.
+    /// </summary>
+    private bool AcceptsRay(IDynamicTreeProxy proxy)
+    {
+        if (proxy is not ColliderShape shape || (rayLayers & (1 << shape.Owner.Layer)) == 0 || (!rayHitsTriggers && shape.IsTrigger)) return false;
+        if (!ShapeRaycast.Handles(shape)) return true;
+        var within = closest is null ? rayLength : closestDistance;
+        if (ShapeRaycast.Cast(shape, rayOrigin, rayDirection, within, out var distance, out var normal) && (closest is null || distance < closestDistance))
+        {
+            closest = shape;
+            closestDistance = distance;
+            closestNormal = normal;
+        }
+        return false;
+    }
 
     /// <summary>Keeps the buffer sorted by creation id; when it is full, the highest ids give way.</summary>
     private static int InsertInOrder(Collider[] results, int count, Collider collider)

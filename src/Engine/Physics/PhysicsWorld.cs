@@ -63,6 +63,9 @@ public sealed class PhysicsWorld : IDisposable
 
     public void Dispose() => registry.Dispose();
 
+    /// <summary>The simulation itself, for measuring it against a bare copy; null until the first component is bound.</summary>
+    internal Jitter2.World? Simulation => registry.Jitter;
+
     internal void Flush() => registry.Flush();
     internal void Add(Collider collider) => registry.Add(collider);
     internal void Remove(Collider collider) => registry.Remove(collider);

@@ -56,9 +56,22 @@ public sealed class CameraBrain : Component
 
     private VirtualCamera? FindLive()
     {
+        var scenes = World.Scenes;
         VirtualCamera? best = null;
-        Search(World.Scenes.ActiveScene, ref best);
-        Search(World.Scenes.Persistent, ref best);
+        var tied = false;
+        foreach (var candidate in World.AnimationPhase.VirtualCameras)
+        {
+            var scene = candidate.SceneObject.Scene;
+            if (scene != scenes.ActiveScene && scene != scenes.Persistent) continue;
+            if (best is null || candidate.Priority > best.Priority) (best, tied) = (candidate, false);
+            else if (candidate.Priority == best.Priority) tied = true;
+        }
+        if (!tied) return best;
+
+        // Only hierarchy order tells tied cameras apart.
+        best = null;
+        Search(scenes.ActiveScene, ref best);
+        Search(scenes.Persistent, ref best);
         return best;
     }
 

@@ -11,4 +11,7 @@ public sealed class VirtualCamera : Component
     public float OrthographicSize = 5f;
     public float NearClip = 0.3f;
     public float FarClip = 1000f;
+
+    protected override void OnEnable() => World.AnimationPhase.VirtualCameras.Add(this);
+    protected override void OnDisable() => World.AnimationPhase.VirtualCameras.Remove(this);
 }

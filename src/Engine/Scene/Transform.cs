@@ -14,6 +14,7 @@ public class Transform
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
+    private long stamp;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -25,9 +26,50 @@ public class Transform
     public IReadOnlyList<Transform> Children => children;
     internal List<Transform> ChildList => children;
 
-    public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
-    public Quaternion LocalRotation { get => localRotation; set => localRotation = Quaternion.Normalize(value); }
-    public Vector3 LocalScale { get => localScale; set => localScale = value; }
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            Touch();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = Quaternion.Normalize(value);
+            Touch();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            Touch();
+        }
+    }
+
+    /// <summary>
+    /// Grows whenever this transform or one of its parents was changed or re-parented, so a caller that keeps the
+    /// last value it saw can tell that the world placement may have moved without working it out.
+    /// </summary>
+    internal long WorldStamp
+    {
+        get
+        {
+            var latest = stamp;
+            for (var t = Parent; t is not null; t = t.Parent)
+                if (t.stamp > latest) latest = t.stamp;
+            return latest;
+        }
+    }
 
     public Vector3 LocalEulerAngles
     {
@@ -52,7 +94,7 @@ public class Transform
     public Vector3 Position
     {
         get => Parent is null ? localPosition : Vector3.Transform(localPosition, Parent.LocalToWorld);
-        set => localPosition = Parent is null ? value : Vector3.Transform(value, Parent.WorldToLocal);
+        set => LocalPosition = Parent is null ? value : Vector3.Transform(value, Parent.WorldToLocal);
     }
 
     public Quaternion Rotation
@@ -138,6 +180,7 @@ public class Transform
         else Parent.children.Remove(this);
 
         Parent = parent;
+        Touch();
         if (parent is null)
         {
             SceneObject.Scene.AddRoot(SceneObject);
@@ -153,11 +196,13 @@ public class Transform
             Position = worldPosition;
             Rotation = worldRotation;
             var parentScale = parent?.LossyScale ?? Vector3.One;
-            localScale = new Vector3(Divide(worldScale.X, parentScale.X), Divide(worldScale.Y, parentScale.Y), Divide(worldScale.Z, parentScale.Z));
+            LocalScale = new Vector3(Divide(worldScale.X, parentScale.X), Divide(worldScale.Y, parentScale.Y), Divide(worldScale.Z, parentScale.Z));
         }
 
         SceneObject.World.Lifecycle.RefreshActivation(SceneObject);
     }
+
+    private void Touch() => stamp = SceneObject.World.NextTransformStamp();
 
     private static float Divide(float a, float b) => b == 0 ? 0 : a / b;
 
@@ -174,6 +219,7 @@ public class Transform
         localPosition = source.localPosition;
         localRotation = source.localRotation;
         localScale = source.localScale;
+        Touch();
     }
 
     /// <summary>A transform of this kind for another object, at its defaults.</summary>
@@ -185,6 +231,7 @@ public class Transform
         SceneObject.Scene.RemoveRoot(SceneObject);
         Parent = parent;
         parent.children.Add(this);
+        Touch();
     }
 
     internal void DetachFromParentList()

@@ -31,6 +31,8 @@ public static class GameSetup
     {
         var stateManager = new GameStateManager { ApplicationVersion = ApplicationVersion };
         standIns.Wallet.gameStateManager = stateManager;
+        standIns.Hats.gameStateManager = standIns.Skins.gameStateManager = standIns.Accessories.gameStateManager = stateManager;
+        standIns.Hats.currencyController = standIns.Skins.currencyController = standIns.Accessories.currencyController = standIns.Wallet;
         var model = new GameModel
         {
             GameNamespace = "com.sprintfield.game",

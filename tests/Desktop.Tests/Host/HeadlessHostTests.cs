@@ -91,7 +91,8 @@ public class HeadlessHostTests
 
         Assert.True(result.ExitCode == 0, result.ToString());
         Assert.Contains("frames: 120", result.Output);
-        Assert.Matches(@"frame time over frames 61-120: median [\d.]+ ms, 95th percentile [\d.]+ ms", result.Output);
+        Assert.Matches(@"frame time over frames 61-120: median [\d.]+ ms, 95th percentile [\d.]+ ms, 99th percentile [\d.]+ ms, largest [\d.]+ ms", result.Output);
+        Assert.Matches(@"frame time split over frames 61-120, means: simulation [\d.]+ ms, UI layout [\d.]+ ms, drawing [\d.]+ ms", result.Output);
         Assert.Matches(@"allocated per frame over frames 61-120: mean [\d.]+ B, max \d+ B", result.Output);
     }
 

@@ -27,6 +27,24 @@ public class CollisionTests
     }
 
     [Fact]
+    public void A_crowd_with_more_touching_pairs_than_the_broad_phase_first_holds_meets_every_pair()
+    {
+        // 60 balls in one spot: 1,770 pairs, more than the pair table holds before it grows.
+        const int balls = 60;
+        using var s = new PhysicsScene();
+        var entries = new List<string>();
+        for (var i = 0; i < balls; i++)
+        {
+            var ball = s.Body<SphereCollider>($"ball{i}", new Vector3(i * 0.01f, 0, 0), b => b.Radius = 2);
+            ContactJournal.Watch(entries, ball);
+        }
+
+        s.Steps(1);
+
+        Assert.Equal(balls * (balls - 1), entries.Count(e => e.Contains(" hit ")));
+    }
+
+    [Fact]
     public void Removing_a_touching_body_reports_the_exit_at_once_to_the_other_side()
     {
         using var s = new PhysicsScene();

@@ -56,6 +56,96 @@ public class QueryTests
         Assert.Same(ball, hit.Rigidbody);
     }
 
+    public enum Kind { TurnedBox, Sphere, Capsule, ChildSphereOnTurnedBody }
+
+    // One collider alone, one ray: its distance (null for a miss) and the normal where it enters.
+    public static TheoryData<string, Kind, Vector3, Vector3, float?, Vector3> ShapeRays => new()
+    {
+        { "a box turned a quarter round, from the side", Kind.TurnedBox, Vector3.Zero, Vector3.UnitX, 8f, -Vector3.UnitX },
+        { "a box, from inside", Kind.TurnedBox, new Vector3(10, 0, 0), Vector3.UnitX, 0f, Vector3.Zero },
+        { "a box, passing over it", Kind.TurnedBox, new Vector3(0, 0.6f, 0), Vector3.UnitX, null, Vector3.Zero },
+        { "a sphere, head on", Kind.Sphere, Vector3.Zero, Vector3.UnitZ, 4.5f, -Vector3.UnitZ },
+        { "a sphere, behind the ray", Kind.Sphere, new Vector3(0, 0, 6), Vector3.UnitZ, null, Vector3.Zero },
+        { "a capsule's side", Kind.Capsule, new Vector3(0, 1.5f, 0), Vector3.UnitZ, 4.5f, -Vector3.UnitZ },
+        { "a capsule's top cap", Kind.Capsule, new Vector3(0, 10, 5), -Vector3.UnitY, 7f, Vector3.UnitY },
+        { "a capsule's cap, off its axis", Kind.Capsule, new Vector3(0.3f, 10, 5), -Vector3.UnitY, 7.1f, new Vector3(0.6f, 0.8f, 0) },
+        { "beside a capsule", Kind.Capsule, new Vector3(0.6f, 10, 5), -Vector3.UnitY, null, Vector3.Zero },
+        { "a sphere on a child of a body turned round", Kind.ChildSphereOnTurnedBody, Vector3.Zero, -Vector3.UnitZ, 7.5f, Vector3.UnitZ },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShapeRays))]
+    public void A_ray_meets_each_kind_of_collider_where_its_surface_is(string _, Kind kind, Vector3 origin, Vector3 direction, float? distance, Vector3 normal)
+    {
+        using var s = new PhysicsScene();
+        switch (kind)
+        {
+            case Kind.TurnedBox:
+                s.Static<BoxCollider>("shape", new Vector3(10, 0, 0), b => b.Size = new Vector3(2, 1, 4)).Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+                break;
+            case Kind.Sphere:
+                s.Static<SphereCollider>("shape", new Vector3(0, 0, 5));
+                break;
+            case Kind.Capsule:
+                s.Static<CapsuleCollider>("shape", new Vector3(0, 0, 5), c => (c.Radius, c.Height, c.Center) = (0.5f, 3, new Vector3(0, 1.5f, 0)));
+                break;
+            case Kind.ChildSphereOnTurnedBody:
+                var body = s.Body<BoxCollider>("body", new Vector3(0, 0, -10), b => b.Size = new Vector3(0.1f, 0.1f, 0.1f));
+                body.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+                var child = new SceneObject("shape", body.Transform);
+                child.Transform.LocalPosition = new Vector3(0, 0, -2);
+                child.AddComponent<SphereCollider>();
+                break;
+        }
+        s.Steps(1);
+
+        var found = s.Physics.Raycast(origin, direction, 100, PhysicsWorld.AllLayers, out var hit);
+
+        Assert.Equal(distance, found ? hit.Distance : null, new ToleranceOf(1e-4f));
+        if (!found) return;
+        Assert.Equal("shape", hit.Collider.Name);
+        Assert.True(Vector3.Distance(normal, hit.Normal) < 1e-4f, $"normal {hit.Normal}");
+    }
+
+    private sealed class ToleranceOf(float tolerance) : IEqualityComparer<float?>
+    {
+        public bool Equals(float? x, float? y) => x is null || y is null ? x == y : MathF.Abs(x.Value - y.Value) <= tolerance;
+        public int GetHashCode(float? value) => 0;
+    }
+
+    public enum Move { Parent, Grandparent, NewParent, ParentTurned }
+
+    [Theory]
+    [InlineData(Move.Parent)]
+    [InlineData(Move.Grandparent)]
+    [InlineData(Move.NewParent)]
+    [InlineData(Move.ParentTurned)]
+    public void A_static_collider_follows_its_ancestors_at_the_next_step(Move move)
+    {
+        using var s = new PhysicsScene();
+        var grandparent = new SceneObject("grandparent");
+        var parent = new SceneObject("parent", grandparent.Transform);
+        var box = s.Static<BoxCollider>("box", new Vector3(0, 0, 5));
+        box.Transform.SetParent(parent.Transform);
+        var elsewhere = new SceneObject("elsewhere");
+        elsewhere.Transform.Position = new Vector3(0, 0, 15);
+        s.Steps(1);
+
+        switch (move)
+        {
+            case Move.Parent: parent.Transform.LocalPosition = new Vector3(0, 0, 15); break;
+            case Move.Grandparent: grandparent.Transform.Position = new Vector3(0, 0, 15); break;
+            case Move.NewParent: box.Transform.SetParent(elsewhere.Transform, worldPositionStays: false); box.Transform.LocalPosition = new Vector3(0, 0, 5); break;
+            case Move.ParentTurned: parent.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2); break;
+        }
+        s.Steps(1);
+
+        // Every case but the turn puts the box's near face at z 19.5; the turn takes it off the ray altogether.
+        var hits = s.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 100, PhysicsWorld.AllLayers, out var hit);
+        if (move == Move.ParentTurned) Assert.False(hits);
+        else Assert.Equal(19.5f, hit.Distance, 3);
+    }
+
     // A box (2, 1, 4) turned 90 degrees about y at (10, 0, 0); an upright capsule of radius 0.5 and height 3 standing
     // on the origin; a sphere of radius 0.5 on a child 2 behind its body at (0, 0, -10), the body turned round.
     public static TheoryData<string, Vector3, float, string?> Reaches => new()

@@ -47,11 +47,18 @@ public class VirtualCameraTests : IDisposable
     public void ATieGoesToTheFirstInHierarchyOrder()
     {
         var first = Virtual("First", 10, Vector3.UnitX);
-        Virtual("Second", 10, Vector3.UnitY);
+        var second = Virtual("Second", 10, Vector3.UnitY);
 
         test.Frames(1);
-
         Assert.Same(first, brain.ActiveVirtualCamera);
+
+        // Hierarchy order, not the order they were made in.
+        var holder = new SceneObject("Holder");
+        first.Transform.SetParent(holder.Transform);
+        second.Transform.SetParent(holder.Transform);
+        second.Transform.SetAsFirstSibling();
+        test.Frames(1);
+        Assert.Same(second, brain.ActiveVirtualCamera);
     }
 
     [Fact]

@@ -74,6 +74,24 @@ public sealed class BackKeyWalkTests
         Assert.Equal(screens, Screens(model));
     }
 
+    [Theory]
+    [InlineData(GameScreens.ArenaCompletedPopup)]
+    [InlineData(GameScreens.NewArenaPopup)]
+    [InlineData(GameScreens.ShopTutorialPopup)]
+    public void The_arena_and_shop_tutorial_popups_close_on_the_back_key(string popup)
+    {
+        using var game = new RaceGame();
+        var model = game.World.FindFirst<UIStackModel>()!;
+        GlobalMessagesHub.Instance.Dispatch(new RequestShowUIMessage(GameScreens.Get(game.World, popup), null));
+        game.Frames(Settle);
+        Assert.Equal("BeforeGameMenu + " + popup, Screens(model));
+
+        Back(game);
+
+        Assert.Equal("BeforeGameMenu", Screens(model));
+        Assert.True(game.StartStage(), "the race starts after it");
+    }
+
     private static void Back(RaceGame game)
     {
         game.PressBack();

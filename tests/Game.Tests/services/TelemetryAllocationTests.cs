@@ -19,12 +19,16 @@ public sealed class TelemetryAllocationTests : IDisposable
         void Write() => channel.Call("Event", ("status", status), ("stage", "3"), ("step", step), ("amount", amount), ("won", won), ("none", null));
         Write();
 
-        var bytes = Allocations.Of(() =>
-        {
-            for (var i = 0; i < 100; i++) Write();
-        });
+        // A busy machine can land a one-time cost of the runtime (code being re-tiered) in one round; a line that
+        // allocates does so in every round.
+        var bytes = long.MaxValue;
+        for (var round = 0; round < 3; round++)
+            bytes = Math.Min(bytes, Allocations.Of(() =>
+            {
+                for (var i = 0; i < 100; i++) Write();
+            }));
 
         Assert.Equal(0, bytes);
-        Assert.Equal(101, fixture.Lines("probe").Count);
+        Assert.Equal(301, fixture.Lines("probe").Count);
     }
 }

@@ -113,5 +113,5 @@ internal static class FlagTable
 
     private static Color[] Stripes(int count, Color first, Color second) => [.. Enumerable.Range(0, count).Select(i => i % 2 == 0 ? first : second)];
 
-    private static Color Rgb(int rgb) => Color.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
+    internal static Color Rgb(int rgb) => Color.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
 }

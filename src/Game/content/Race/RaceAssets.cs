@@ -49,6 +49,8 @@ public sealed class RaceAssets
         RaceResultMenus.Fill(world, Ranks, Stage);
         WinWallet.Fill(world, standIns.Wallet, Stage);
         MenuAds.Fill(world, standIns.Ads, Stage);
+        Arenas = new ArenaAssets(world, model, standIns, Ranks);
+        Tutorial = ShopTutorial.Create(world, model, standIns);
     }
 
     public GameModel Model { get; }
@@ -67,6 +69,8 @@ public sealed class RaceAssets
     public RivalAssets Rivals { get; }
     public SceneObject PlayerJoinEffect { get; }
     public GameAudio Audio { get; }
+    public ArenaAssets Arenas { get; }
+    public TutorialController Tutorial { get; }
 
     private static StageModel CreateStageModel(GameStateManager? stateManager, AllArenasModel arenas, RunnerRankModel ranks, StageProgressionModel progression) => new()
     {

@@ -14,12 +14,15 @@ namespace Sprintfield.Game.Content;
 /// Plays the race unattended, through the pointer as a person would: on the before-game menu it waits a moment and
 /// taps (first saving the name the account popup offers, when it is up); during the race it holds the finger down and
 /// swipes to hold the line of the bridges over the gaps, which every segment leaves clear; on the win menu it presses
-/// continue; to the rate-us popup it says not now; an ad that covers the window it watches until it may be closed, and
-/// closes it. A tap that changed nothing is repeated after a while.
+/// continue (after the reward's popup when the win completed the arena); to the rate-us popup it says not now, an
+/// arena's reward it claims, the new arena's coins it collects and the shop tutorial it acknowledges; an ad that covers
+/// the window it watches until it may be closed, and closes it. A tap that changed nothing is repeated after a while.
 /// </summary>
 public sealed class RaceAutoplay(World world) : IInputSource
 {
     private const float MenuWait = 2.2f;
+    // A win that completes the arena is followed by the reward's popup once the bar has filled; a person waits for it.
+    private const float CompletedArenaWait = 2.5f;
     private const float RetryAfter = 3f;
     private const int TapFrames = 3;
     private const float LookAhead = 12f;
@@ -28,12 +31,24 @@ public sealed class RaceAutoplay(World world) : IInputSource
     // How far from the press point the finger holds a joystick, in screen widths.
     private const float JoystickReach = 0.1f;
 
+    // The popups it answers wherever they come up, and the button it presses on each, a moment after the popup came.
+    private static readonly (string Popup, string Button)[] Answers =
+    [
+        (GameScreens.RateUsPopup, RateUsPopup.NotNowButton),
+        (GameScreens.ArenaCompletedPopup, ArenaCompletedPopup.ClaimButton),
+        (GameScreens.NewArenaPopup, NewArenaPopup.CollectButton),
+        (GameScreens.ShopTutorialPopup, ShopTutorialPopup.OkButton),
+    ];
+
     private AdOverlay? adOverlay;
+    private bool adWasUp;
     private PlayerController? player;
     private StageControllerBase? stage;
     private UIStackModel? screens;
     private MenuController? menu;
     private float menuSince;
+    private MenuController? popup;
+    private float popupSince;
     private float lastTapAt = float.NegativeInfinity;
     private long releaseAtFrame = -1;
     private Vector2 position;
@@ -53,10 +68,19 @@ public sealed class RaceAutoplay(World world) : IInputSource
         }
         else if (Refresh() && screens!.CurrentMenu is { } current)
         {
+            var top = screens.GetTopPopup();
+            // An ad or a popup it answered has gone: that tap did its work, and the next need not wait for a retry.
+            if ((adWasUp && !adOverlay!.IsUp) || (top != popup && popup is not null && Answer(popup.Name) is not null)) lastTapAt = float.NegativeInfinity;
+            adWasUp = adOverlay!.IsUp;
             if (current != menu)
             {
                 menu = current;
                 menuSince = now;
+            }
+            if (top != popup)
+            {
+                popup = top;
+                popupSince = now;
             }
             Act(current.Name, now, time.FrameCount);
         }
@@ -72,14 +96,15 @@ public sealed class RaceAutoplay(World world) : IInputSource
             if (canRetry && ShownButtonCentre(adOverlay.SceneObject, AdOverlay.CloseButtonName) is { } close) Tap(close, now, frame);
             return;
         }
-        if (screens!.GetTopPopup() is { Name: GameScreens.RateUsPopup } rateUs)
+        if (popup is not null && Answer(popup.Name) is { } answer)
         {
-            if (waited >= 1 && canRetry && ShownButtonCentre(rateUs.SceneObject, RateUsPopup.NotNowButton) is { } notNow) Tap(notNow, now, frame);
+            if (now - popupSince >= 1 && canRetry && ShownButtonCentre(popup.SceneObject, answer) is { } button) Tap(button, now, frame);
             return;
         }
         if (menuName == GameScreens.WinMenu)
         {
-            if (waited >= 1 && canRetry && menu is not null
+            var wait = stage is StageController { allArenasModel.IsCurrentArenaCompleted: true } ? CompletedArenaWait : 1;
+            if (waited >= wait && canRetry && menu is not null
                 && (ShownButtonCentre(menu.SceneObject, RaceMenus.ContinueButton) ?? ShownButtonCentre(menu.SceneObject, RaceMenus.ContinueWithInterstitialButton)) is { } button)
                 Tap(button, now, frame);
             return;
@@ -96,6 +121,15 @@ public sealed class RaceAutoplay(World world) : IInputSource
             return;
         }
         if (menuName == GameScreens.InGameMenu) Steer();
+    }
+
+    private static string? Answer(string popupName)
+    {
+        foreach (var (name, button) in Answers)
+        {
+            if (name == popupName) return button;
+        }
+        return null;
     }
 
     private void Tap(Vector2 at, float now, long frame)

@@ -22,8 +22,11 @@ public static class GameScreens
     public const string RateUsPopup = "RateUsPopup";
     public const string SettingsPopup = "SettingsPopup";
     public const string AccountPopup = "AccountPopup";
+    public const string ArenaCompletedPopup = "ArenaCompletedPopup";
+    public const string NewArenaPopup = "NewArenaPopup";
+    public const string ShopTutorialPopup = "ShopTutorialPopup";
 
-    public static IReadOnlyList<string> Names { get; } = [BeforeGameMenu, InGameMenu, WinMenu, HowToPlayPopup, InfoPopup, ErrorPopup, ExitPopup, RateUsPopup, SettingsPopup, AccountPopup];
+    public static IReadOnlyList<string> Names { get; } = [BeforeGameMenu, InGameMenu, WinMenu, HowToPlayPopup, InfoPopup, ErrorPopup, ExitPopup, RateUsPopup, SettingsPopup, AccountPopup, ArenaCompletedPopup, NewArenaPopup, ShopTutorialPopup];
 
     public static void Register(World world)
     {
@@ -38,6 +41,9 @@ public static class GameScreens
         resources.Register(ResourceFolder + RateUsPopup, Content.RateUsPopup.Build);
         resources.Register(ResourceFolder + SettingsPopup, Content.SettingsPopup.Build);
         resources.Register(ResourceFolder + AccountPopup, Content.AccountPopup.Build);
+        resources.Register(ResourceFolder + ArenaCompletedPopup, Content.ArenaCompletedPopup.Build);
+        resources.Register(ResourceFolder + NewArenaPopup, Content.NewArenaPopup.Build);
+        resources.Register(ResourceFolder + ShopTutorialPopup, Content.ShopTutorialPopup.Build);
     }
 
     /// <summary>The template of that name.</summary>

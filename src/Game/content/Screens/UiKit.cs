@@ -110,6 +110,16 @@ internal static class UiKit
         return view;
     }
 
+    /// <summary>Shows a sprite model's picture at <paramref name="index"/> in the image whenever the node <paramref name="node"/> shows or refreshes.</summary>
+    public static ImageView BindPicture(SceneObject node, Image image, object spriteModel, int index)
+    {
+        var view = node.AddComponent<ImageView>();
+        view.image = image;
+        view.spriteModel = spriteModel;
+        view.spriteIndex = index;
+        return view;
+    }
+
     /// <summary>A pill button with a centred caption; the caller adds what a click does.</summary>
     public static Button PillButton(string name, Transform parent, Vector2 anchor, Vector2 offset, float width, Color color, string caption, Color captionColor)
     {

@@ -1,3 +1,5 @@
+using Modules.Collection;
+
 namespace Product;
 
 /// <summary>An item the shop sells, so far only its coin price.</summary>

@@ -1,3 +1,5 @@
+using Modules.Collection;
+
 namespace Product;
 
 /// <summary>An item was put on.</summary>

@@ -1,0 +1,8 @@
+using Kelto.Advertising;
+
+namespace Product;
+
+public sealed class RequestShowRewardedVideoForArenaRewardMessageGenerator : RequestShowRewardedVideoMessageGenerator
+{
+    public override object New() => new RequestShowRewardedVideoForArenaRewardMessage(placement);
+}
