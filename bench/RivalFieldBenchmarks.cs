@@ -92,7 +92,8 @@ public class RivalFieldBenchmarks
         AllHatsModel hats = new();
         AllSkinsModel skins = new();
         AllAccessoriesModel accessories = new();
-        RivalCatalogue.Fill(world, hats, skins, accessories);
+        ShopCatalogue.Fill(world, hats, skins, accessories);
+        foreach (var collection in new AllShopItemsModelBase[] { hats, skins, accessories }) collection.Initialize();
 
         var obj = new SceneObject("NPCs", scene);
         npcs = obj.AddComponent<NpcsController>();

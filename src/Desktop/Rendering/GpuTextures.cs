@@ -8,12 +8,14 @@ namespace Sprintfield.Desktop.Rendering;
 /// The GPU copy of each picture that materials show, loaded on first use from the game's content folder by the
 /// texture's relative path (textures with the same path share it), decoded from its bytes when made at run time
 /// (one copy per texture), or made from the pixels of a picture the game draws. A picture that cannot be loaded is
-/// reported once and drawn as plain white, so the material's colour still shows.
+/// reported once and drawn as plain white, so the material's colour still shows. A render target gets a render
+/// texture of its size, which the cameras draw into and the pictures that show it sample.
 /// </summary>
 internal sealed unsafe class GpuTextures : IDisposable
 {
     private readonly Dictionary<string, Texture2D> loaded = new(StringComparer.Ordinal);
     private readonly Dictionary<EngineTexture, Texture2D> decoded = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<EngineTexture, RenderTexture2D> targets = new(ReferenceEqualityComparer.Instance);
     private readonly string contentFolder;
     private readonly ILogSink log;
 
@@ -32,6 +34,7 @@ internal sealed unsafe class GpuTextures : IDisposable
     public Texture2D Get(EngineTexture? texture)
     {
         if (texture is null) return White;
+        if (texture.IsRenderTarget) return Target(texture).Texture;
         if (texture.EncodedImage is { } bytes)
         {
             if (decoded.TryGetValue(texture, out var made)) return made;
@@ -45,8 +48,20 @@ internal sealed unsafe class GpuTextures : IDisposable
         return gpu;
     }
 
+    /// <summary>The render texture a camera draws a render target into, made on first use.</summary>
+    public RenderTexture2D Target(EngineTexture texture)
+    {
+        if (targets.TryGetValue(texture, out var target)) return target;
+        target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        targets.Add(texture, target);
+        return target;
+    }
+
     public void Dispose()
     {
+        foreach (var target in targets.Values) Raylib.UnloadRenderTexture(target);
+        targets.Clear();
         foreach (var texture in loaded.Values.Concat(decoded.Values))
             if (texture.Id != White.Id) Raylib.UnloadTexture(texture);
         loaded.Clear();

@@ -11,10 +11,12 @@ using EngineMaterial = Sprintfield.Engine.Rendering.Material;
 namespace Sprintfield.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world's render model with raylib: the first enabled camera's view of every mesh renderer in drawing
-/// order, copies of one mesh and picture sharing a call (<see cref="FrameBatches"/>), then the particles, lit by
-/// the first enabled directional light and fogged by the active scene's settings; then the screen rectangles and
-/// texts, then the UI's draw list, then the cursor the game asked for. Needs an open window; allocates nothing per frame once its lists and GPU copies exist.
+/// Draws the world's render model with raylib: first each camera that draws into a texture, then the screen camera's
+/// view; each view shows the mesh renderers on the camera's layers in drawing order, copies of one mesh and picture
+/// sharing a call (<see cref="FrameBatches"/>), then the particles, lit by the first enabled directional light and
+/// fogged by the active scene's settings; then the screen rectangles and texts, then the UI's draw list (where images
+/// may show those textures), then the cursor the game asked for. Needs an open window; allocates nothing per frame
+/// once its lists and GPU copies exist.
 /// </summary>
 internal sealed class RaylibDrawer : IFrameDrawer, IDisposable
 {
@@ -47,6 +49,7 @@ internal sealed class RaylibDrawer : IFrameDrawer, IDisposable
     public void Draw(World world)
     {
         list.Gather(world);
+        for (var i = 0; i < list.TargetCameras.Count; i++) DrawIntoTarget(list.TargetCameras[i], world.Time.FrameCount);
         Raylib.ClearBackground(WorldToRaylib.Color(list.Camera?.Background ?? EngineColor.Black));
         if (list.Camera is { } camera) DrawView(camera, world.Time.FrameCount);
         for (var i = 0; i < list.Rects.Count; i++) DrawRect(list.Rects[i], world.Screen.Width, world.Screen.Height);
@@ -67,11 +70,19 @@ internal sealed class RaylibDrawer : IFrameDrawer, IDisposable
         shader.Dispose();
     }
 
+    private void DrawIntoTarget(Camera camera, long frame)
+    {
+        Raylib.BeginTextureMode(textures.Target(camera.TargetTexture!));
+        Raylib.ClearBackground(WorldToRaylib.Color(camera.Background));
+        DrawView(camera, frame);
+        Raylib.EndTextureMode();
+    }
+
     private void DrawView(Camera camera, long frame)
     {
         var placement = camera.Transform;
         var view = WorldToRaylib.Camera(camera, placement.Position, placement.Forward, placement.Up);
-        Collect(view, frame);
+        Collect(view, frame, camera);
 
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(view);
@@ -92,7 +103,7 @@ internal sealed class RaylibDrawer : IFrameDrawer, IDisposable
     }
 
     /// <summary>Turns the frame's renderers and particles into draw calls.</summary>
-    private void Collect(Camera3D view, long frame)
+    private void Collect(Camera3D view, long frame, Camera camera)
     {
         batches.Clear();
         var renderers = list.Renderers;
@@ -101,7 +112,7 @@ internal sealed class RaylibDrawer : IFrameDrawer, IDisposable
         {
             if (i == 0 || !orders[i].SharesPlaceWith(orders[i - 1])) batches.BeginGroup();
             var renderer = renderers[i];
-            if (renderer.Mesh is not { } mesh || !meshes.TryGet(mesh, frame, out var gpu)) continue;
+            if (!camera.SeesLayer(renderer.SceneObject.Layer) || renderer.Mesh is not { } mesh || !meshes.TryGet(mesh, frame, out var gpu)) continue;
             var material = renderer.SharedMaterial ?? MissingMaterial;
             var color = material.Color;
             var emission = material.Emission;

@@ -6,8 +6,9 @@ namespace Sprintfield.Desktop.Rendering;
 /// <summary>
 /// What one frame draws, gathered from every active object of the active and the persistent scene in hierarchy
 /// order: the mesh renderers sorted into drawing order (<see cref="MeshRenderer"/>), the particle systems with live
-/// particles, the first enabled camera and light, and the screen overlays. The lists are kept between frames so
-/// gathering allocates nothing once they have grown.
+/// particles, the first enabled camera that draws the screen, every enabled camera that draws into a texture, the
+/// first enabled light, and the screen overlays. The lists are kept between frames so gathering allocates nothing
+/// once they have grown.
 /// </summary>
 internal sealed class RenderList
 {
@@ -16,11 +17,14 @@ internal sealed class RenderList
     private readonly List<ParticleSystem> particles = new();
     private readonly List<ScreenText> texts = new();
     private readonly List<ScreenRect> rects = new();
+    private readonly List<Camera> targetCameras = new();
     private DrawOrder[] sortKeys = [];
     private MeshRenderer[] sorted = [];
     private bool needsSort;
 
     public Camera? Camera { get; private set; }
+    /// <summary>The cameras that draw into a render target, in hierarchy order.</summary>
+    public IReadOnlyList<Camera> TargetCameras => targetCameras;
     public DirectionalLight? Light { get; private set; }
     public RenderSettings Settings { get; private set; } = new();
 
@@ -42,6 +46,7 @@ internal sealed class RenderList
         particles.Clear();
         texts.Clear();
         rects.Clear();
+        targetCameras.Clear();
         needsSort = false;
         AddRoots(world.Scenes.ActiveScene);
         AddRoots(world.Scenes.Persistent);
@@ -71,6 +76,7 @@ internal sealed class RenderList
                 case ParticleSystem system when system.ParticleCount > 0: particles.Add(system); break;
                 case ScreenText text: texts.Add(text); break;
                 case ScreenRect rect: rects.Add(rect); break;
+                case Camera { TargetTexture: not null } camera: targetCameras.Add(camera); break;
                 case Camera camera: Camera ??= camera; break;
                 case DirectionalLight light: Light ??= light; break;
             }

@@ -59,7 +59,8 @@ internal sealed class UiDrawer : IDisposable
         var target = WindowRect(command.Rect, height);
         if (texture is { } loaded)
         {
-            Raylib.DrawTexturePro(loaded, Source(loaded, command.Uv), target, Vector2.Zero, 0, color);
+            var source = command.Texture!.IsRenderTarget ? TargetSource(loaded, command.Uv) : Source(loaded, command.Uv);
+            Raylib.DrawTexturePro(loaded, source, target, Vector2.Zero, 0, color);
         }
         else if (command.CornerRadius > 0)
         {
@@ -180,6 +181,10 @@ internal sealed class UiDrawer : IDisposable
 
     private static Rectangle Source(Texture2D texture, Rect uv) =>
         new(uv.X * texture.Width, (1 - uv.YMax) * texture.Height, uv.Width * texture.Width, uv.Height * texture.Height);
+
+    // A render texture's rows run bottom up, as the region's y does: a negative height flips it the right way up.
+    private static Rectangle TargetSource(Texture2D texture, Rect uv) =>
+        new(uv.X * texture.Width, uv.Y * texture.Height, uv.Width * texture.Width, -uv.Height * texture.Height);
 
     private static Rectangle WindowRect(Rect rect, int height) => new(rect.X, height - rect.YMax, rect.Width, rect.Height);
 

@@ -4,10 +4,12 @@ using Sprintfield.Engine.UI;
 namespace Sprintfield.Engine.Rendering;
 
 /// <summary>
-/// The view the frame is drawn from: its object's position and rotation (scale ignored), looking along its forward
-/// (+z) with its up as the screen's up, over the whole screen. The projections below are the same the host draws
-/// with. Screen points are in pixels from the lower left corner (y up); viewport points in fractions of the screen;
-/// the z of a projected point is its distance in front of the camera along the forward.
+/// A view of the world from its object's position and rotation (scale ignored), looking along its forward (+z) with
+/// its up as the screen's up: over the whole screen, or into its <see cref="TargetTexture"/>, which a UI image can
+/// show. It draws the renderers on the layers of its <see cref="CullingMask"/>. The projections below are the same
+/// the host draws with. Screen points are in pixels from the lower left corner (y up) of the screen or the target;
+/// viewport points in fractions of it; the z of a projected point is its distance in front of the camera along the
+/// forward.
 /// </summary>
 public sealed class Camera : Component, IWorldToScreen
 {
@@ -20,6 +22,10 @@ public sealed class Camera : Component, IWorldToScreen
     public bool Orthographic;
     public float OrthographicSize = 5f; // half the view height, in world units
     public Color Background = Color.FromBytes(120, 190, 255);
+    /// <summary>Bit n set: renderers on layer n are drawn. Every layer by default.</summary>
+    public int CullingMask = ~0;
+    /// <summary>A render target (<see cref="Texture.RenderTarget"/>) drawn into instead of the screen; none draws the screen.</summary>
+    public Texture? TargetTexture;
 
     /// <summary>
     /// How much more (above 1) or less of the scene the camera shows than its lens says, about the view's centre: the
@@ -34,8 +40,11 @@ public sealed class Camera : Component, IWorldToScreen
     /// <summary>Half the view height an orthographic camera sees: <see cref="OrthographicSize"/> times <see cref="ViewScale"/>.</summary>
     public float ViewOrthographicSize => OrthographicSize * ViewScale;
 
-    public int PixelWidth => World.Screen.Width;
-    public int PixelHeight => World.Screen.Height;
+    public int PixelWidth => TargetTexture?.Width ?? World.Screen.Width;
+    public int PixelHeight => TargetTexture?.Height ?? World.Screen.Height;
+
+    /// <summary>Whether it draws renderers on that layer.</summary>
+    public bool SeesLayer(int layer) => (CullingMask & (1 << layer)) != 0;
     public float Aspect => PixelHeight > 0 ? (float)PixelWidth / PixelHeight : 1f;
 
     protected override void OnEnable() => World.EnabledCameras.Add(this);

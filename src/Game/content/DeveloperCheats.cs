@@ -28,9 +28,6 @@ public static class DeveloperCheats
     private const float CornerSize = 140;
     private const float TextSize = 44;
 
-    /// <summary>The placements whose rewarded videos the panel lists.</summary>
-    private static readonly string[] RewardedVideoPlacements = ["WinMultiplier", "MysteryGift", "StoreCoins"];
-
     public static CheatsActivator Place(World world, AdsController ads, GameStateManager stateManager)
     {
         var root = SceneObject.CreateUI(nameof(DeveloperCheats), world.Scenes.Persistent);
@@ -86,7 +83,7 @@ public static class DeveloperCheats
         cheats.noAdsButtonImage = noAds.SceneObject.GetComponent<Image>();
         cheats.noAdsButtonText = noAds.SceneObject.GetComponentInChildren<Label>(includeInactive: true);
         cheats.defaultInterstitialPlacement = AdsController.DefaultInterstitialPlacement;
-        cheats.rvPlacements = RewardedVideoPlacements;
+        cheats.rvPlacements = VideoPlacements.All;
         cheats.nextUpdateTime = 1;
         return (panel, close);
     }

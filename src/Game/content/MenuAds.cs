@@ -46,6 +46,8 @@ public static class MenuAds
     {
         var node = ComponentUtils.FindChildComponent<UIController>(menu.SceneObject, button, includeInactive: true)
             ?? throw new InvalidOperationException($"{menu.Name} has no node named '{button}'.");
+        // A video watched on the menu pushes the interstitial back, so the two continues decide again.
+        node.showMessages = node.refreshMessages = [new WatchedRewardedVideoMessagePredicate()];
         var condition = node.SceneObject.AddComponent<DrawIfShouldShowInterstitial>();
         condition.stageModel = stage;
         condition.drawIfShouldShowInterstitial = whenDue;

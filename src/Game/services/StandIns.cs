@@ -76,7 +76,7 @@ public sealed class StandIns
     public RealUtcTime ServerClock { get; } = new();
     public InternetConnectionChecker Connectivity { get; }
     public AdsController Ads { get; }
-    /// <summary>Serves no request type yet: the rewards that ask for videos come with the shop.</summary>
+    /// <summary>The request types it serves are the content's, listed with the rewards they pay.</summary>
     public RewardedVideoController RewardedVideos { get; }
     public WebRequestsController WebRequests { get; } = new();
     public TimeoutsController Timeouts { get; }

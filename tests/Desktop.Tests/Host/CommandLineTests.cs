@@ -24,7 +24,7 @@ public class CommandLineTests
         { ["--screenshot"], "'--screenshot'" },
         { ["--scene", "Race"], "--scene needs one of: Loading, Main, Test, Error." },
         { ["--scene"], "'--scene'" },
-        { ["--screen", "Shop"], "--screen needs one of: BeforeGameMenu," },
+        { ["--screen", "Store"], "--screen needs one of: BeforeGameMenu," },
         { ["--screen", ""], "--screen needs one of:" },
         { ["--quit-when-shown"], "--quit-when-shown needs --screen NAME." },
         { ["--headless", "maybe"], "'maybe'" },

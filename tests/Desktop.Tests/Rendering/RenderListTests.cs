@@ -43,6 +43,25 @@ public class RenderListTests
         Assert.Equal(0, Allocations.Of(() => list.Gather(render.World)));
     }
 
+    [Fact]
+    public void CamerasThatDrawIntoATextureAreListedApartFromTheScreensCamera()
+    {
+        using var render = new RenderWorld();
+        var preview = new SceneObject("Preview").AddComponent<Camera>();
+        preview.TargetTexture = Sprintfield.Engine.UI.Texture.RenderTarget("Preview", 64, 64);
+        var screen = new SceneObject("Screen").AddComponent<Camera>();
+        var off = new SceneObject("Off").AddComponent<Camera>();
+        off.TargetTexture = Sprintfield.Engine.UI.Texture.RenderTarget("Off", 64, 64);
+        off.SceneObject.SetActive(false);
+        var list = new RenderList();
+
+        list.Gather(render.World);
+
+        Assert.Same(screen, list.Camera);
+        Assert.Equal([preview], list.TargetCameras);
+        Assert.Equal((64, 64), (preview.PixelWidth, preview.PixelHeight));
+    }
+
     private static MeshRenderer Renderer(string name, Transform? parent, int order)
     {
         var obj = parent is null ? new SceneObject(name) : new SceneObject(name, parent);

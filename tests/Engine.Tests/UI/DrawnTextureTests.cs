@@ -26,9 +26,12 @@ public sealed class DrawnTextureTests
     {
         var wrong = new Texture("drawn/short", 2, 2, () => new byte[4]);
         var file = new Texture("textures/track.png");
+        var target = Texture.RenderTarget("preview", 8, 8);
 
         Assert.Contains("'drawn/short' drew 4 bytes for 2 x 2 pixels", Assert.Throws<InvalidOperationException>(() => wrong.Pixels).Message);
         Assert.Contains("'textures/track.png' is a file", Assert.Throws<InvalidOperationException>(() => file.Pixels).Message);
+        Assert.Contains("'preview' is a render target", Assert.Throws<InvalidOperationException>(() => target.Pixels).Message);
         Assert.False(file.IsDrawn);
+        Assert.Equal((8, 8, true, false), (target.Width, target.Height, target.IsRenderTarget, target.IsDrawn));
     }
 }

@@ -106,7 +106,8 @@ public sealed class AccountPopupTests
         game.Frames(2);
         Assert.Equal(GameScreens.AccountPopup, game.World.FindFirst<UIStackModel>()!.GetTopPopup()?.Name);
 
-        Assert.True(game.RunUntil(() => game.StagesStarted == 1, 600), "the stage starts");
+        // Before it, the autoplay may answer the shop tutorial and go shopping with its coins.
+        Assert.True(game.RunUntil(() => game.StagesStarted == 1, 60 * 20), "the stage starts");
         Assert.False(game.World.FindFirst<UIStackModel>()!.IsAnyPopupShown);
     }
 

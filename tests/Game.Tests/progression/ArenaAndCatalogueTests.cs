@@ -42,12 +42,13 @@ public sealed class ArenaAndCatalogueTests : IDisposable
     [Fact]
     public void The_equipped_item_is_the_one_whose_id_the_record_keeps_and_none_for_zero()
     {
-        var hats = new AllHatsModel { items = [new HatModel { id = 1 }, new HatModel { id = 2 }] };
-        GameState.Instance = new GameState();
+        var hats = ItemCatalogues.Hats(new HatModel { itemId = 1 }, new HatModel { itemId = 2 });
+        GameState.Instance = new GameState { OwnedHatsIds = [1, 2] };
+        hats.Initialize();
         Assert.Null(hats.CurrentlyEquippedItem);
 
         GameState.Instance.CurrentlyEquippedHatId = 2;
 
-        Assert.Same(hats.items[1], hats.CurrentlyEquippedItem);
+        Assert.Same(hats.AllShopItems[1], hats.CurrentlyEquippedItem);
     }
 }

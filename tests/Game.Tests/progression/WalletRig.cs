@@ -12,23 +12,27 @@ namespace Sprintfield.Game.Tests.Progression;
 
 /// <summary>
 /// A wallet awake on a started game: a loaded record over in-memory state files, the real state manager, and an
-/// analytics facade whose currency events land in a telemetry file.
+/// analytics facade whose currency events land in a telemetry file. Given a disk, it starts from what that disk holds and
+/// leaves it for the next start.
 /// </summary>
 internal sealed class WalletRig : IDisposable
 {
     private const string CurrencyOperation = "GameAnalytics.EventVirtualCurrency";
 
-    private readonly StateDisk disk = new();
+    private readonly StateDisk disk;
+    private readonly bool ownsDisk;
     private readonly StateStart start;
     private readonly LogSink telemetryLog = new(TextWriter.Null);
     private readonly Sdks sdks;
     private readonly BIController bi;
 
-    public WalletRig()
+    public WalletRig(StateDisk? disk = null)
     {
+        ownsDisk = disk is null;
+        this.disk = disk ?? new StateDisk();
         HalvarinEvents.ResetForTests();
-        start = new StateStart(disk);
-        sdks = new Sdks(disk.Root, TelemetryFolder, start.World.Time, telemetryLog, new StandInSettings());
+        start = new StateStart(this.disk);
+        sdks = new Sdks(this.disk.Root, TelemetryFolder, start.World.Time, telemetryLog, new StandInSettings());
         bi = new BIController
         {
             publisherSdk = sdks.Publisher,
@@ -43,11 +47,15 @@ internal sealed class WalletRig : IDisposable
     }
 
     public CurrencyController Wallet { get; }
+    public BIController Analytics => bi;
     public StateStart Start => start;
     public GameState State => start.State;
 
     /// <summary>The balance in the state file, as the next start would read it.</summary>
-    public uint CoinsOnDisk => disk.Read(disk.StateFile).Coins;
+    public uint CoinsOnDisk => SavedState.Coins;
+
+    /// <summary>The record in the state file, as the next start would read it.</summary>
+    public GameState SavedState => disk.Read(disk.StateFile);
 
     private string TelemetryFolder => Path.Combine(disk.Root, "telemetry");
 
@@ -62,23 +70,35 @@ internal sealed class WalletRig : IDisposable
         sdks.Pump();
     }
 
+    /// <summary>The messages of every analytics error event so far.</summary>
+    public List<string?> ErrorEvents() => [.. TelemetryLines("GameAnalytics.EventError").Select(args => args.GetProperty("message").GetString())];
+
     /// <summary>Every currency event so far: flow, currency, amount, item type and item id.</summary>
     public List<(string? Flow, string? Currency, double Amount, string? ItemType, string? ItemId)> CurrencyEvents()
     {
         var events = new List<(string?, string?, double, string?, string?)>();
+        foreach (var args in TelemetryLines(CurrencyOperation))
+        {
+            events.Add((args.GetProperty("flow").GetString(), args.GetProperty("currency").GetString(), args.GetProperty("amount").GetDouble(),
+                args.GetProperty("itemType").GetString(), args.GetProperty("itemId").GetString()));
+        }
+        return events;
+    }
+
+    // The arguments of every analytics call of that operation so far.
+    private List<JsonElement> TelemetryLines(string operation)
+    {
+        var lines = new List<JsonElement>();
         var path = Path.Combine(TelemetryFolder, sdks.AnalyticsTelemetry.Name + ".jsonl");
-        if (!File.Exists(path)) return events;
+        if (!File.Exists(path)) return lines;
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         using var reader = new StreamReader(stream);
         while (reader.ReadLine() is { } line)
         {
             var root = JsonDocument.Parse(line).RootElement;
-            if (root.GetProperty("op").GetString() != CurrencyOperation) continue;
-            var args = root.GetProperty("args");
-            events.Add((args.GetProperty("flow").GetString(), args.GetProperty("currency").GetString(), args.GetProperty("amount").GetDouble(),
-                args.GetProperty("itemType").GetString(), args.GetProperty("itemId").GetString()));
+            if (root.GetProperty("op").GetString() == operation) lines.Add(root.GetProperty("args").Clone());
         }
-        return events;
+        return lines;
     }
 
     public void Dispose()
@@ -86,7 +106,7 @@ internal sealed class WalletRig : IDisposable
         sdks.Dispose();
         telemetryLog.Dispose();
         start.Dispose();
-        disk.Dispose();
+        if (ownsDisk) disk.Dispose();
         HalvarinEvents.ResetForTests();
     }
 }

@@ -1,5 +1,6 @@
 using Kelto;
 using Kelto.Reporting;
+using Modules.Collection;
 using Product;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Platform;
@@ -49,10 +50,10 @@ public sealed class WalletTests : IDisposable
     {
         IShopItemModel item = bought switch
         {
-            "hat" => new HatModel { id = 1, itemName = "Cap", coinsPrice = 30 },
-            "skin" => new SkinModel { id = 1, itemName = "Cap", coinsPrice = 30 },
-            "accessory" => new AccessoryModel { id = 1, itemName = "Cap", coinsPrice = 30 },
-            _ => new ForwardingShopItem(new HatModel { id = 1, itemName = "Cap", coinsPrice = 30 }),
+            "hat" => new HatModel { itemId = 1, displayName = "Cap", coinsPrice = 30 },
+            "skin" => new SkinModel { itemId = 1, displayName = "Cap", coinsPrice = 30 },
+            "accessory" => new AccessoryModel { itemId = 1, displayName = "Cap", coinsPrice = 30 },
+            _ => new ForwardingShopItem(new HatModel { itemId = 1, displayName = "Cap", coinsPrice = 30 }),
         };
         rig.State.Coins = 100;
         ProbeAnnouncements();
@@ -130,7 +131,7 @@ public sealed class WalletTests : IDisposable
         {
             case "earn": rig.Wallet.EarnCoins(amount, ItemType.RV, "x1"); break;
             case "request": GlobalMessagesHub.Instance.Dispatch(new RequestEarnCoinsMessage(amount)); break;
-            default: rig.Wallet.SpendCoins(new HatModel { id = 1, itemName = "Cap", coinsPrice = amount }); break;
+            default: rig.Wallet.SpendCoins(new HatModel { itemId = 1, displayName = "Cap", coinsPrice = amount }); break;
         }
 
         Assert.Equal(after, rig.Wallet.TotalCoins);

@@ -1,6 +1,8 @@
 using Kelto;
 using Kelto.UI;
 using Kelto.UI.Messages;
+using Product;
+using Sprintfield.Engine.UI;
 using Sprintfield.Game.Content;
 
 namespace Sprintfield.Game.Tests.Race;
@@ -59,6 +61,27 @@ public sealed class BackKeyWalkTests
         Assert.True(game.StartStage(), "the next race starts");
     }
 
+    [Fact]
+    public void In_the_shop_the_back_key_closes_the_confirmation_then_the_shop()
+    {
+        using var game = new RaceGame();
+        var model = game.World.FindFirst<UIStackModel>()!;
+        game.Press(ShopButton.Name);
+        game.Frames(Settle);
+        Assert.Equal("BeforeGameMenu + Shop", Screens(model));
+        var cell = model.GetTopPopup()!.SceneObject.GetComponentsInChildren<PoolableShopItemModel>().First(c => c.SceneObject.ActiveSelf && c.ItemModel?.Name == "Beanie");
+        Click(cell.SceneObject);
+        Click(cell.Transform.Find(ShopItemsPanel.BuyButton)!.SceneObject);
+        game.Frames(Settle);
+        Assert.Equal("BeforeGameMenu + Shop + ShopConfirmationPopup", Screens(model));
+
+        Back(game);
+        Assert.Equal("BeforeGameMenu + Shop", Screens(model));
+        Back(game);
+        Assert.Equal("BeforeGameMenu", Screens(model));
+        Assert.True(game.StartStage(), "the race still starts");
+    }
+
     [Theory]
     [InlineData(true, "BeforeGameMenu")]
     [InlineData(false, "BeforeGameMenu + InfoPopup")]
@@ -91,6 +114,8 @@ public sealed class BackKeyWalkTests
         Assert.Equal("BeforeGameMenu", Screens(model));
         Assert.True(game.StartStage(), "the race starts after it");
     }
+
+    private static void Click(Sprintfield.Engine.SceneObject button) => button.GetComponent<Button>()!.Clicked.Invoke();
 
     private static void Back(RaceGame game)
     {

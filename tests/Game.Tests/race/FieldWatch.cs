@@ -71,6 +71,7 @@ internal sealed class FieldWatch : IMessageHandler, IDisposable
             var runner = rival.Runner!;
             var z = runner.Position.Z;
             var multiplier = runner.MaxSpeedMultiplier;
+            // The band's own limits: the difficulty learnt at a finish moves them (1.5 and 0.7 at the neutral one).
             if (!WithinBand(multiplier, band)) Faults.Add($"{runner.Username}: multiplier {multiplier}");
             // A respawn may also move a rival ahead (one that fell behind the first checkpoint); only teleports are judged.
             if (lastZ.TryGetValue(runner, out var before) && z - before > TeleportJump && !runner.IsRespawnPending)

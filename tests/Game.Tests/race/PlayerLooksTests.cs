@@ -1,4 +1,5 @@
 using Kelto;
+using Modules.Collection;
 using Product;
 
 namespace Sprintfield.Game.Tests.Race;
@@ -10,8 +11,9 @@ public sealed class PlayerLooksTests
     public void An_equipped_skin_shows_its_texture_on_the_players_runner()
     {
         using var game = new RaceGame();
-        var skin = game.Player.allSkinsModel!.items[1];
-        GameState.Instance!.CurrentlyEquippedSkinId = (uint)skin.Id;
+        var skin = (SkinModel)game.Player.allSkinsModel!.AllShopItems[1];
+        GameState.Instance!.OwnedSkinsIds.Add((uint)skin.Id);
+        GameState.Instance.CurrentlyEquippedSkinId = (uint)skin.Id;
 
         GlobalMessagesHub.Instance.Dispatch(new ItemEquippedMessage(skin));
 

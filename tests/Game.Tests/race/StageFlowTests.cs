@@ -52,6 +52,8 @@ public sealed class StageFlowTests
     {
         using var game = new RaceGame(autoplay: true);
         var state = GameState.Instance!;
+        // The autoplay may spend its first coins in the shop: the pay is counted from the race's start.
+        Assert.True(game.RunUntil(() => game.StagesStarted == 1, 60 * 20), "the autoplay starts the first stage");
         var coinsBefore = state.Coins;
 
         Assert.True(game.RunUntil(() => game.StagesCleared == 1, 60 * 60), "the autoplay finishes the first stage");
@@ -71,7 +73,9 @@ public sealed class StageFlowTests
             line => Assert.Contains("\"status\":\"Complete\",\"stage\":\"1\",\"score\":1", line));
         Assert.Single(game.Telemetry("social", "LogAppEvent"), line => line.Contains("\"name\":\"StageComplete\",\"valueToSum\":1", StringComparison.Ordinal));
         Assert.Contains("\"level\":1", Assert.Single(game.Telemetry("publisher", "NotifyLevelCompleted")));
-        Assert.Contains("\"amount\":100,\"itemType\":\"Race\",\"itemId\":\"1\"", Assert.Single(game.Telemetry("analytics", "GameAnalytics.EventVirtualCurrency")));
+        // The race's pay, the one source of the stage (the shop's purchase before it is a sink).
+        var sources = game.Telemetry("analytics", "GameAnalytics.EventVirtualCurrency").Where(line => line.Contains("\"flow\":\"source\"", StringComparison.Ordinal));
+        Assert.Contains("\"amount\":100,\"itemType\":\"Race\",\"itemId\":\"1\"", Assert.Single(sources));
     }
 
     [Theory]
@@ -138,7 +142,8 @@ public sealed class StageFlowTests
         for (var stage = 1; stage <= 5; stage++)
         {
             menuCounts.Add(game.FlowHandlerCounts);
-            Assert.True(game.RunUntil(() => game.StagesStarted == stage, 60 * 10), $"stage {stage} starts");
+            // Autoplay may go shopping first, with the coins the win menu's videos paid.
+            Assert.True(game.RunUntil(() => game.StagesStarted == stage, 60 * 20), $"stage {stage} starts");
             raceCounts.Add(game.FlowHandlerCounts);
             Assert.True(game.RunUntil(() => game.Restarts == stage, 60 * 60), $"stage {stage} is finished and restarted");
         }

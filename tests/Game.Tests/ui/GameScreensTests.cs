@@ -4,6 +4,7 @@ using Kelto.Messages;
 using Kelto.Reporting;
 using Kelto.UI;
 using Kelto.UI.Messages;
+using Modules.Collection.UI;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Platform;
 using Sprintfield.Engine.UI;
@@ -29,6 +30,8 @@ public sealed class GameScreensTests : IDisposable
         GameScreens.Register(test.World);
         // The account popup lists the flags and reads the account: the models the game gives it.
         _ = new IdentityAssets(test.World, new GameModel());
+        // The shop and its confirmation popup show the catalogue on the collections.
+        ShopForScreens.Install(test.World);
         test.World.Scenes.Register("Screens", scene => GameCanvas.Build(scene));
         test.World.Scenes.LoadScene("Screens");
         GlobalMessagesHub.Instance.Dispatch(new SceneLoadedMessage("Screens"));
@@ -56,7 +59,9 @@ public sealed class GameScreensTests : IDisposable
 
         Assert.True(Screen(name).IsShown);
         Assert.True(Model.IsInputEnabled);
-        Assert.DoesNotContain(test.Lines, line => line.Type is LogType.Error or LogType.Exception or LogType.Warning);
+        // Besides the ads' own warning that no video has loaded, which the screens' video buttons ask about: no ad is loaded here.
+        Assert.DoesNotContain(test.Lines, line => line.Type is LogType.Error or LogType.Exception
+            || (line.Type == LogType.Warning && !line.Text.Contains("Can't show rewarded video!", StringComparison.Ordinal)));
     }
 
     /// <summary>Portrait, landscape and a short portrait window, turned to after the start as a person resizing would.</summary>
@@ -169,5 +174,64 @@ public sealed class GameScreensTests : IDisposable
     {
         input.Back = true;
         test.Frames(1);
+    }
+
+    [Fact]
+    public void The_frames_of_the_shop_allocate_nothing_while_its_pages_turn_after_their_first_show()
+    {
+        // The game's filter, which keeps the UI tree's lines out.
+        GameSetup.CreateLogFilter().OnEnable();
+        GlobalMessagesHub.Instance.Dispatch(new RequestShowUIMessage(GameScreens.Get(test.World, GameScreens.Shop), null));
+        test.Frames(60);
+        var shop = test.World.FindAll<RootUIController>().Single(root => root.Name == GameScreens.Shop);
+        var hats = shop.SceneObject.GetComponentsInChildren<ItemsPanelPager>()[0];
+        var next = shop.SceneObject.GetComponentsInChildren<Button>().First(button => button.Name == ShopScreen.NextPageButton);
+        var pages = hats.GetComponent<ItemsCatalogueView>()!.Panels.Count;
+        TurnRound(next, pages);
+
+        var framesAllocated = TurnRound(next, pages);
+
+        Assert.Equal(0, framesAllocated);
+        Assert.Equal("1 / " + pages, hats.GetString(0));
+    }
+
+    // Turns once round the pages; what the frames after each turn allocated (the tap's own work is left out).
+    private long TurnRound(Button next, int pages)
+    {
+        long allocated = 0;
+        for (var page = 0; page < pages; page++)
+        {
+            next.Clicked.Invoke();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            test.Frames(5);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        return allocated;
+    }
+
+    [Fact]
+    public void A_tapped_cell_puts_its_item_on_the_preview_runner_and_the_confirmation_shows_it_until_closed()
+    {
+        var shop = ShopAssets.Of(test.World);
+        GlobalMessagesHub.Instance.Dispatch(new RequestShowUIMessage(GameScreens.Get(test.World, GameScreens.Shop), null));
+        test.Frames(30);
+        GlobalMessagesHub.Instance.Dispatch(new Modules.Collection.RequestSelectCatalogueMessage(shop.Accessories.catalogueModel!));
+        test.Frames(2);
+        var screen = Screen(GameScreens.Shop).SceneObject;
+        // The preview stage leaves the screen for the scene's root.
+        var runner = test.World.FindFirst<Product.ShopPlayerRunner>()!;
+        var cell = screen.GetComponentsInChildren<Product.PoolableShopItemModel>().First(c => c.SceneObject.ActiveSelf && c.ItemModel?.Name == "Shades");
+
+        cell.GetComponent<Button>()!.Clicked.Invoke();
+        Assert.Equal("Shades", runner.CurrentAccessory?.Name);
+        GlobalMessagesHub.Instance.Dispatch(new RequestShowUIMessage(GameScreens.Get(test.World, GameScreens.ShopConfirmationPopup), null));
+        GlobalMessagesHub.Instance.Dispatch(cell.GetComponent<Product.RequestSetShopConfirmationPopupItemMessageGeneratorComponent>()!.New());
+        test.Frames(30);
+        var confirmation = Screen(GameScreens.ShopConfirmationPopup).SceneObject.GetComponent<Product.ShopItemModelProxyView>()!;
+        Assert.Equal(("Shades", "150"), (confirmation.GetString((int)Modules.Collection.ItemModelStringValuesEnum.Name), confirmation.GetString((int)Product.ShopItemsStringValuesEnum.Price)));
+
+        GlobalMessagesHub.Instance.Dispatch(RequestHideTopPopupMessage.Instance);
+        test.Frames(30);
+        Assert.Null(runner.CurrentAccessory);
     }
 }

@@ -29,6 +29,7 @@ internal static class TimedScreen
     {
         GameSetup.CreateLogFilter().OnEnable();
         GameScreens.Register(world);
+        ShopForScreens.Install(world);
         world.Resources.Register("UI/" + Name, Build);
         world.Scenes.Register("Screens", scene => GameCanvas.Build(scene));
         world.Scenes.LoadScene("Screens");

@@ -8,7 +8,8 @@ using Sprintfield.Game.Services;
 namespace Sprintfield.Game.Content;
 
 /// <summary>
-/// The ladder's content, made once per process with the race's assets: each arena's pictures and reward, the coins
+/// The ladder's content, made once per process with the race's assets: each arena's pictures and reward (the
+/// catalogue's arena rewards), the coins
 /// of a new arena and of a reward already owned, the arenas controller's wiring with its popups, the toast's
 /// controller (woken with the start-up controllers), and the arena's progress on the before-game and win menus.
 /// </summary>
@@ -24,22 +25,18 @@ public sealed class ArenaAssets
     // (1.25 s more): sooner, the win menu would take its place.
     private const float RewardPopupDelay = 6.5f;
 
-    // The reward of each place of the ladder, the onboarding arena's first, by kind and id in the catalogue.
-    private static readonly (RewardKind Kind, int Id)[] Rewards =
-    [
-        (RewardKind.Skin, 2), (RewardKind.Accessory, 2), (RewardKind.Hat, 3), (RewardKind.Skin, 3), (RewardKind.Accessory, 3),
-    ];
-
-    public ArenaAssets(World world, GameModel model, StandIns standIns, RunnerRankModel ranks)
+    public ArenaAssets(World world, GameModel model, StandIns standIns, ShopAssets shop, RunnerRankModel ranks)
     {
         var arenas = standIns.Arenas;
         arenas.newArenaCoinsReward = NewArenaCoins;
         arenas.itemOwnedCoinsReward = OwnedRewardCoins;
         var ladder = arenas.Arenas.Prepend(arenas.OnboardingArena).ToArray();
+        // The catalogue's arena rewards, in ladder order; a place past them has no reward, and pays coins.
+        var rewards = shop.ArenaRewards;
         for (var i = 0; i < ladder.Length; i++)
         {
             (ladder[i].icon, ladder[i].bigIcon) = ArenaPictures.Of(i % ArenaPictures.Count);
-            ladder[i]._rewards = Reward(standIns, i) is { } reward ? [reward] : [];
+            ladder[i]._rewards = i < rewards.Length ? [rewards[i]] : [];
         }
 
         Controller = standIns.ArenasController;
@@ -67,26 +64,4 @@ public sealed class ArenaAssets
 
     public ArenasController Controller { get; }
     public ArenaToastController Toast { get; } = new();
-
-    private enum RewardKind
-    {
-        Hat,
-        Skin,
-        Accessory,
-    }
-
-    // A reward the catalogue lacks leaves the arena without one, which then pays coins, and says so.
-    private static IItemModel? Reward(StandIns standIns, int place)
-    {
-        if (place >= Rewards.Length) return null;
-        var (kind, id) = Rewards[place];
-        IItemModel? item = kind switch
-        {
-            RewardKind.Hat => standIns.Hats.items.Find(hat => hat.Id == id),
-            RewardKind.Skin => standIns.Skins.items.Find(skin => skin.Id == id),
-            _ => standIns.Accessories.items.Find(accessory => accessory.Id == id),
-        };
-        if (item is null) DebugLog.LogWarning($"The catalogue has no {kind} {id} to reward place {place} of the ladder: it pays coins instead");
-        return item;
-    }
 }

@@ -9,13 +9,14 @@ namespace Sprintfield.Game.Content;
 
 /// <summary>
 /// The race's shared assets, made once per process: the stage, reward, bracket and rank models, who races, the
-/// joystick's model, the runners' look and the player's runner template, with the race's tuning values: the chosen ones are
+/// joystick's model, the runners' look, the player's runner template and the shop's catalogue, with the race's tuning values: the chosen ones are
 /// explained beside them, to be tuned by playing.
 /// </summary>
 public sealed class RaceAssets
 {
     // Coins by finishing place, from the design notes; places past the table earn the last row.
     private static readonly int[] CoinsByPlace = [100, 80, 60, 45, 35, 30, 25, 20, 15, 10, 5];
+    private static readonly Color PlayerColor = Color.FromBytes(61, 139, 255);
 
     public RaceAssets(World world, GameModel model, StandIns standIns)
     {
@@ -30,7 +31,8 @@ public sealed class RaceAssets
         Stage = CreateStageModel(StateManager, standIns.Arenas, Ranks, Progression);
         Rewards = CreateRewards();
         Identity = new IdentityAssets(world, model);
-        PlayerRunner = RunnerTemplate.Create(world, Look, "Player Runner", Color.FromBytes(61, 139, 255), isPlayer: true, Stage, standIns.Analytics);
+        PlayerRunner = RunnerTemplate.Create(world, Look, "Player Runner", PlayerColor, isPlayer: true, Stage, standIns.Analytics);
+        Shop = new ShopAssets(world, model, standIns, Look, PlayerColor);
         RivalRunner = RivalTemplate.Create(world, Look, Stage, standIns.Analytics);
         Audio = new GameAudio(world);
         foreach (var template in new[] { PlayerRunner, RivalRunner })
@@ -49,8 +51,9 @@ public sealed class RaceAssets
         RaceResultMenus.Fill(world, Ranks, Stage);
         WinWallet.Fill(world, standIns.Wallet, Stage);
         MenuAds.Fill(world, standIns.Ads, Stage);
-        Arenas = new ArenaAssets(world, model, standIns, Ranks);
+        Arenas = new ArenaAssets(world, model, standIns, Shop, Ranks);
         Tutorial = ShopTutorial.Create(world, model, standIns);
+        VideoRewards = new VideoRewards(world, model, standIns, Shop, Rewards, Stage, Ranks);
     }
 
     public GameModel Model { get; }
@@ -67,6 +70,8 @@ public sealed class RaceAssets
     public Runner PlayerRunner { get; }
     public Runner RivalRunner { get; }
     public RivalAssets Rivals { get; }
+    public ShopAssets Shop { get; }
+    public VideoRewards VideoRewards { get; }
     public SceneObject PlayerJoinEffect { get; }
     public GameAudio Audio { get; }
     public ArenaAssets Arenas { get; }

@@ -9,7 +9,7 @@ namespace Sprintfield.Game.Content;
 /// <summary>
 /// The rivals' shared assets, made once per process with the race's: the rubber banding with its tuning, the
 /// difficulty the rivals read (its controller, woken with the start-up controllers, chooses the banding in use), the
-/// flag controller (woken with the start-up controllers) and the catalogue items the rivals wear. Both runner templates leave a spawn repellent where they wait to respawn.
+/// flag controller (woken with the start-up controllers) (the rivals wear the shop's catalogue). Both runner templates leave a spawn repellent where they wait to respawn.
 /// </summary>
 public sealed class RivalAssets
 {
@@ -24,7 +24,6 @@ public sealed class RivalAssets
         Banding = CreateBanding();
         Flags = CreateFlagController(flags);
         model.ScriptableControllers.Add(Flags);
-        RivalCatalogue.Fill(world, standIns.Hats, standIns.Skins, standIns.Accessories);
         var spawnRepellent = FlockingZoneKit.SpawnRepellent(world.Scenes.Templates);
         playerRunner.spawnRepellentPointPrefab = spawnRepellent;
         rivalRunner.spawnRepellentPointPrefab = spawnRepellent;

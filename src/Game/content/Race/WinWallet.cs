@@ -60,7 +60,8 @@ public static class WinWallet
         bar.animationDuration = CountSeconds;
         bar.easeType = EaseType.SmoothStop;
         var node = plate.AddComponent<UIController>();
-        node.refreshMessages = [new CoinsEffectFinishedMessagePredicate()];
+        // Coins paid while the menu is up (a video's) count up to the new balance too.
+        node.refreshMessages = [new CoinsEffectFinishedMessagePredicate(), new CoinsCollectedMessagePredicate()];
 
         var value = UiKit.Box("Wallet Value", plate.Transform, new Vector2(0, 0.5f), new Vector2(140, 8), new Vector2(220, 90));
         var label = UiKit.Text(value, "0", 64, Color.White, Alignment.MiddleLeft);

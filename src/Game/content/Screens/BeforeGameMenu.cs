@@ -7,7 +7,7 @@ namespace Sprintfield.Game.Content;
 
 /// <summary>
 /// Shown before each race over the waiting runners: the title drops in from the top, "tap to start" and the
-/// how-to-play button rise from the bottom. The race adds what a tap does.
+/// how-to-play button rise from the bottom; the settings and the shop, with its new-item badge, sit in the corners. The race adds what a tap does.
 /// </summary>
 internal static class BeforeGameMenu
 {
@@ -34,6 +34,8 @@ internal static class BeforeGameMenu
         var settings = UiKit.PillButton("Settings Button", area.Transform, new Vector2(1, 1), new Vector2(-70, -330), 360, UiKit.Sky, "SETTINGS", Color.White);
         settings.SceneObject.AddComponent<ButtonClickView>()._clickedMessages = [new RequestShowUIMessageGenerator { prefab = GameScreens.Get(world, GameScreens.SettingsPopup) }];
         ScreenTemplate.SlideIn(settings.SceneObject, ScreenEdge.Bottom);
+
+        ShopButton.Build(world, area);
         return menu;
     }
 }

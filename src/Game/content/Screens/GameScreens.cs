@@ -22,11 +22,14 @@ public static class GameScreens
     public const string RateUsPopup = "RateUsPopup";
     public const string SettingsPopup = "SettingsPopup";
     public const string AccountPopup = "AccountPopup";
+    public const string Shop = "Shop";
+    public const string ShopConfirmationPopup = "ShopConfirmationPopup";
     public const string ArenaCompletedPopup = "ArenaCompletedPopup";
     public const string NewArenaPopup = "NewArenaPopup";
     public const string ShopTutorialPopup = "ShopTutorialPopup";
+    public const string MysteryGiftPopup = "MysteryGiftPopup";
 
-    public static IReadOnlyList<string> Names { get; } = [BeforeGameMenu, InGameMenu, WinMenu, HowToPlayPopup, InfoPopup, ErrorPopup, ExitPopup, RateUsPopup, SettingsPopup, AccountPopup, ArenaCompletedPopup, NewArenaPopup, ShopTutorialPopup];
+    public static IReadOnlyList<string> Names { get; } = [BeforeGameMenu, InGameMenu, WinMenu, HowToPlayPopup, InfoPopup, ErrorPopup, ExitPopup, RateUsPopup, SettingsPopup, AccountPopup, Shop, ShopConfirmationPopup, ArenaCompletedPopup, NewArenaPopup, ShopTutorialPopup, MysteryGiftPopup];
 
     public static void Register(World world)
     {
@@ -41,9 +44,12 @@ public static class GameScreens
         resources.Register(ResourceFolder + RateUsPopup, Content.RateUsPopup.Build);
         resources.Register(ResourceFolder + SettingsPopup, Content.SettingsPopup.Build);
         resources.Register(ResourceFolder + AccountPopup, Content.AccountPopup.Build);
+        resources.Register(ResourceFolder + Shop, ShopScreen.Build);
+        resources.Register(ResourceFolder + ShopConfirmationPopup, Content.ShopConfirmationPopup.Build);
         resources.Register(ResourceFolder + ArenaCompletedPopup, Content.ArenaCompletedPopup.Build);
         resources.Register(ResourceFolder + NewArenaPopup, Content.NewArenaPopup.Build);
         resources.Register(ResourceFolder + ShopTutorialPopup, Content.ShopTutorialPopup.Build);
+        resources.Register(ResourceFolder + MysteryGiftPopup, Content.MysteryGiftPopup.Build);
     }
 
     /// <summary>The template of that name.</summary>

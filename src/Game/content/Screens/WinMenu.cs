@@ -17,7 +17,7 @@ internal static class WinMenu
     {
         var menu = ScreenTemplate.Menu(world, GameScreens.WinMenu);
         var area = ScreenTemplate.SafeArea(menu);
-        var panel = UiKit.Box("Panel", area.Transform, new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(940, 800));
+        var panel = UiKit.Box("Panel", area.Transform, new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(940, 960));
         UiKit.Panel(panel, UiKit.Paper, UiKit.PanelRadius);
         ScreenTemplate.SlideIn(panel, ScreenEdge.Bottom);
         UiKit.Text(UiKit.Row("Title", panel.Transform, 60, 130, 40), "FINISHED!", 104, UiKit.Sun);

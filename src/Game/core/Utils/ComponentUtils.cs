@@ -180,6 +180,13 @@ public static class ComponentUtils
         foreach (var child in parent.Children.ToArray()) SceneObject.DestroyNow(child.SceneObject);
     }
 
+    /// <summary>Puts the object and everything under it on the layer.</summary>
+    public static void SetLayerRecursively(SceneObject obj, int layer)
+    {
+        obj.Layer = layer;
+        foreach (var child in obj.Transform.Children) SetLayerRecursively(child.SceneObject, layer);
+    }
+
     private static void CollectDescendants<T>(Transform parent, List<T> results) where T : class
     {
         foreach (var child in parent.Children)

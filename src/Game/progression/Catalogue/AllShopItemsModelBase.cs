@@ -1,85 +1,122 @@
 using Kelto;
+using Kelto.Utils;
 using Modules.Collection;
 using Sprintfield.Engine;
 
 namespace Product;
 
 /// <summary>
-/// One kind of cosmetic item tied to the saved state: which ids are owned and which one is worn (0 = none). The race
-/// initialises it at every race scene, which rebuilds each item's owned flag from the record.
+/// One kind of cosmetic item tied to the saved state: the items of its catalogue, which ids the player owns, which
+/// item is equipped. Ownership and equipment are saved at once. It also answers the shop's questions: has an item
+/// become affordable, and which locked item a gift should give, cheaper ones being likelier.
 /// </summary>
-public abstract class AllShopItemsModelBase<T> : InitializableScriptableModel, ShopItemModelBase.IEquipSlot where T : ShopItemModelBase
+public abstract class AllShopItemsModelBase : InitializableScriptableModel
 {
-    public List<T> items = [];
-    public GameStateManager? gameStateManager;
-    public CurrencyController? currencyController;
+    [Required] public GameStateManager? gameStateManager;
+    [Required] public CurrencyController? currencyController;
+    /// <summary>The catalogue of this kind of item.</summary>
+    [Required] public ItemsCatalogueModel? catalogueModel;
 
-    /// <summary>How often the race asked for the list to be rebuilt from the saved state.</summary>
-    public int InitializeCount { get; private set; }
+    public abstract ShopItemModelBase? CurrentlyEquippedItem { get; set; }
 
-    public T? CurrentlyEquippedItem
+    public abstract List<IShopItemModel> AllShopItems { get; }
+
+    /// <summary>The saved list of owned ids itself.</summary>
+    public abstract List<uint> OwnedIds { get; set; }
+
+    public ItemsCatalogueModel? CatalogueModel => catalogueModel;
+
+    /// <summary>The collection an item belongs to: the hats' when it is in their catalogue, else the skins' when in theirs, else the accessories'.</summary>
+    public static AllShopItemsModelBase Of(IItemModel item, AllHatsModel hats, AllSkinsModel skins, AllAccessoriesModel accessories) =>
+        hats.IsInCatalogue(item) ? hats : skins.IsInCatalogue(item) ? skins : accessories;
+
+    /// <summary>Whether the item is of this collection's catalogue: the very object, not its index.</summary>
+    public bool IsInCatalogue(IItemModel itemModel) => catalogueModel is not null && ReferenceEquals(itemModel.CatalogueModel, catalogueModel);
+
+    /// <summary>The first item of the catalogue, in category order, that this collection holds with that id; none when nothing matches.</summary>
+    public IShopItemModel? GetItemById(int itemId)
     {
-        get
+        var items = AllShopItems;
+        foreach (var category in catalogueModel!.ItemsCategories)
         {
-            var id = GameState.Instance is { } state ? EquippedId(state) : 0;
-            return id == 0 ? null : items.Find(item => item.Id == id);
+            foreach (var item in category.Items)
+            {
+                if (item.Id == itemId && item is IShopItemModel shopItem && items.Contains(shopItem)) return shopItem;
+            }
         }
-        set
-        {
-            if (GameState.Instance is not { } state) return;
-            SetEquippedId(state, (uint)(value?.Id ?? 0));
-            gameStateManager?.Save();
-        }
+        return null;
     }
 
-    ShopItemModelBase? ShopItemModelBase.IEquipSlot.Equipped
+    /// <summary>
+    /// Whether the id may be added as a new possession: one of this collection's items, not owned yet. Otherwise
+    /// the reason is logged, and whoever asked changes nothing.
+    /// </summary>
+    public bool CanAdd(int itemId)
     {
-        get => CurrentlyEquippedItem;
-        set => CurrentlyEquippedItem = value as T;
-    }
-
-    /// <summary>The saved owned ids of this kind; empty with no record loaded.</summary>
-    public List<uint> OwnedIds => GameState.Instance is { } state ? OwnedIdsOf(state) : [];
-
-    public override void Initialize()
-    {
-        base.Initialize();
-        InitializeCount++;
-        var owned = OwnedIds;
-        foreach (var item in items)
+        if (GetItemById(itemId) is not { } item)
         {
-            item.Initialize(this);
-            if (owned.Contains((uint)item.Id)) item.Unlock();
-            else item.Lock();
+            DebugLog.LogWarning($"{GetType().Name}: no item has the id {itemId}; nothing is added");
+            return false;
         }
+        if (OwnedIds.Contains((uint)itemId))
+        {
+            DebugLog.LogWarning($"{GetType().Name}: {item.Name} (id {itemId}) is already owned; nothing is added");
+            return false;
+        }
+        return true;
     }
 
-    /// <summary>Whether the item is one of this kind's.</summary>
-    public bool IsInCatalogue(IItemModel itemModel) => itemModel is T item && items.Contains(item);
-
-    /// <summary>Appends the id to the owned ids (again when it is there already) and saves.</summary>
+    /// <summary>Adds the id to the owned ones and saves; an unknown or owned id changes nothing (see <see cref="CanAdd"/>).</summary>
     public void AddItem(int itemId)
     {
-        if (GameState.Instance is not { } state) return;
-        OwnedIdsOf(state).Add((uint)itemId);
+        if (!CanAdd(itemId)) return;
+        OwnedIds.Add((uint)itemId);
         gameStateManager?.Save();
     }
 
-    /// <summary>Some unowned item costs more than <paramref name="abovePrice"/> and no more than the balance.</summary>
+    /// <summary>An unowned item priced above <paramref name="abovePrice"/> and within the balance: with the balance when the shop last opened, a new one became affordable since.</summary>
     public bool HasAvailableItem(int abovePrice)
     {
-        var balance = currencyController?.TotalCoins ?? 0;
+        var balance = currencyController!.TotalCoins;
         var owned = OwnedIds;
-        foreach (var item in items)
+        foreach (var item in AllShopItems)
         {
-            if (!owned.Contains((uint)item.Id) && item.CoinsPrice > abovePrice && item.CoinsPrice <= balance) return true;
+            if (item.CoinsPrice > abovePrice && item.CoinsPrice <= balance && !owned.Contains((uint)item.Id)) return true;
         }
         return false;
     }
 
-    protected abstract uint EquippedId(GameState state);
+    /// <summary>An unowned item that videos do not unlock, else an unowned video item, cheaper ones likelier; none when everything is owned.</summary>
+    public IShopItemModel? GetRandomLockedItemWithChance(FloatRange chanceRange)
+    {
+        var owned = OwnedIds;
+        var candidates = AllShopItems.FindAll(item => !item.IsRvItem && !owned.Contains((uint)item.Id));
+        if (candidates.Count == 0) candidates = AllShopItems.FindAll(item => item.IsRvItem && !owned.Contains((uint)item.Id));
+        return RandomLockedItemWithChance(chanceRange, candidates);
+    }
 
-    protected abstract void SetEquippedId(GameState state, uint id);
+    /// <summary>
+    /// One item drawn by weight: the cheapest (by videos for a video item, else by coins) gets
+    /// <see cref="FloatRange.max"/>, the dearest <see cref="FloatRange.min"/>, linearly between.
+    /// </summary>
+    public static IShopItemModel? RandomLockedItemWithChance(FloatRange chanceRange, List<IShopItemModel> lockedItem)
+    {
+        var minCost = int.MaxValue;
+        var maxCost = 0;
+        foreach (var item in lockedItem)
+        {
+            minCost = Math.Min(minCost, Cost(item));
+            maxCost = Math.Max(maxCost, Cost(item));
+        }
+        if (lockedItem.Count == 0) return null;
+        var chances = new RandomUtils.ValueWithChance<IShopItemModel>[lockedItem.Count];
+        for (var i = 0; i < chances.Length; i++)
+        {
+            var t = minCost == maxCost ? 0f : Math.Clamp((Cost(lockedItem[i]) - minCost) / (float)(maxCost - minCost), 0f, 1f);
+            chances[i] = new RandomUtils.ValueWithChance<IShopItemModel> { value = lockedItem[i], chance = chanceRange.Lerp(1 - t) };
+        }
+        return RandomUtils.ChooseRandomWithChances(chances);
+    }
 
-    protected abstract List<uint> OwnedIdsOf(GameState state);
+    private static int Cost(IShopItemModel item) => item.IsRvItem ? item.TotalRvs : item.CoinsPrice;
 }

@@ -1,3 +1,4 @@
+using Kelto;
 using Sprintfield.Engine;
 
 namespace Product;
@@ -8,4 +9,6 @@ public sealed class HatModel : ShopItemModelBase, IHatModel
     [Required] public SceneObject? hatObject;
 
     public SceneObject? HatObject => hatObject;
+
+    protected override Dictionary<int, GameState.ItemRvsWatched> RvsWatchedPerItem => GameState.HatsRvsWatched;
 }

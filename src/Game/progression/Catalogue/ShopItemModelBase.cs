@@ -1,91 +1,126 @@
 using System.Globalization;
 using Kelto;
-using Sprintfield.Engine.UI;
+using Modules.Collection;
+using Sprintfield.Engine;
 
 namespace Product;
 
 /// <summary>
-/// A cosmetic item of the shop: what the race reads to dress a runner, its coin price, whether it is owned and worn
-/// (rebuilt from the saved state by its collection) and, for an arena's reward, which arena gives it.
+/// A cosmetic item with its shop terms: a coin price, an optional rewarded-video unlock and, set when the arenas wake,
+/// an arena reward role. Equipping and taking off go through the owning collection, which keeps one item of its kind
+/// equipped and saves it; the videos watched toward an item live in the saved table of its kind.
 /// </summary>
-public abstract class ShopItemModelBase : ScriptableModel, IShopItemModel
+public abstract class ShopItemModelBase : ItemModelBase, IShopItemModel
 {
-    /// <summary>0 means nothing, so item ids start at 1.</summary>
-    public int id;
-    public string itemName = "";
-    public Sprite? icon;
+    [Required] public GameStateManager? gameStateManager;
+    [Required] public AllArenasModel? allArenasModel;
+    public bool isRvItem;
+    public int totalRvs;
     public int coinsPrice;
-    /// <summary>Names the arena an arena reward belongs to.</summary>
-    public AllArenasModel? allArenasModel;
 
-    private bool isUnlocked;
-    private bool isEquipped;
-    private IEquipSlot? slot;
+    private bool isArenaItem;
+    private int arenaIndex;
+    private AllShopItemsModelBase? allShopItemsModel;
 
-    public int Id => id;
-    public Sprite? Icon => icon;
-    public string Name => itemName;
-    public int CoinsPrice => coinsPrice;
-    public bool IsUnlocked => isUnlocked;
-    public bool IsEquipped => isEquipped;
-
-    /// <summary>Set when the controllers wake for the rewards of an arena; the onboarding arena's have index -1.</summary>
-    public bool IsArenaItem { get; set; }
-    public int ArenaIndex { get; set; }
-
-    public void Unlock() => isUnlocked = true;
-
-    public void Lock() => isUnlocked = false;
-
-    /// <summary>Wearing the worn item takes it off; any other becomes the one worn in its collection.</summary>
-    public void Equip()
+    public bool IsArenaItem
     {
-        if (slot?.Equipped == this)
+        get => isArenaItem;
+        set => isArenaItem = value;
+    }
+
+    /// <summary>The arena whose reward it is; -1 for the onboarding arena.</summary>
+    public virtual int ArenaIndex
+    {
+        get => arenaIndex;
+        set => arenaIndex = value;
+    }
+
+    public virtual int CoinsPrice => coinsPrice;
+
+    /// <summary>
+    /// A video item by its terms, or the reward of an arena already passed: once past the onboarding arena, one
+    /// other than the current arena and not beyond the furthest reached (the onboarding rewards always pass).
+    /// </summary>
+    public virtual bool IsRvItem
+    {
+        get
+        {
+            if (isRvItem) return true;
+            if (!isArenaItem || allArenasModel!.IsInOnboardingArena || GameState.Instance is not { } state) return false;
+            return arenaIndex != state.CurrentArenaIndex && arenaIndex <= (long)state.MaxArenaIndex;
+        }
+    }
+
+    public virtual int ItemRvsWatched => RvsWatchedPerItem.TryGetValue(Id, out var entry) ? (int)entry.RvsWatched : 0;
+
+    public virtual int TotalRvs => totalRvs;
+
+    /// <summary>The saved table of videos watched toward items of this kind, by item id.</summary>
+    protected abstract Dictionary<int, GameState.ItemRvsWatched> RvsWatchedPerItem { get; }
+
+    public AllShopItemsModelBase? AllShopItemsModel => allShopItemsModel;
+
+    public override IItemsCatalogueModel? CatalogueModel => catalogueModel;
+
+    public void Initialize(AllShopItemsModelBase allItemsModel)
+    {
+        allShopItemsModel = allItemsModel;
+        catalogueModel = allItemsModel.catalogueModel;
+    }
+
+    /// <summary>One more video, up to the number needed, saved at once; nothing once that number is reached.</summary>
+    public virtual void IncreaseRvsCount()
+    {
+        var table = RvsWatchedPerItem;
+        if (table.TryGetValue(Id, out var entry))
+        {
+            if (entry.RvsWatched >= totalRvs) return;
+            entry.RvsWatched++;
+        }
+        else
+        {
+            table.Add(Id, new GameState.ItemRvsWatched { ItemId = (uint)Id, RvsWatched = 1 });
+        }
+        gameStateManager?.Save();
+    }
+
+    /// <summary>Puts it on in place of the item of its kind worn so far; equipping the item already worn takes it off.</summary>
+    public override void Equip()
+    {
+        base.Equip();
+        var collection = allShopItemsModel!;
+        if (!ReferenceEquals(collection.CurrentlyEquippedItem, this)) UnEquip();
+        if (IsEquipped)
         {
             UnEquip();
             return;
         }
-        isEquipped = true;
-        if (slot is null) return;
-        slot.Equipped = this;
+        collection.CurrentlyEquippedItem = this;
         GlobalMessagesHub.Instance.Dispatch(new ItemEquippedMessage(this));
     }
 
-    public void UnEquip()
+    public override void UnEquip()
     {
-        isEquipped = false;
-        if (slot is null || slot.Equipped != this) return;
-        slot.Equipped = null;
+        base.UnEquip();
+        var collection = allShopItemsModel!;
+        if (!ReferenceEquals(collection.CurrentlyEquippedItem, this)) return;
+        collection.CurrentlyEquippedItem = null;
         GlobalMessagesHub.Instance.Dispatch(new ItemUnequippedMessage(this));
     }
 
-    public string? GetString(int index) => index switch
+    public override string? GetString(int index) => index switch
     {
-        0 => id.ToString(CultureInfo.InvariantCulture),
-        1 => itemName,
         (int)ShopItemsStringValuesEnum.Price => coinsPrice.ToString(CultureInfo.InvariantCulture),
-        (int)ShopItemsStringValuesEnum.ArenaName => ArenaName(),
-        _ => "",
+        (int)ShopItemsStringValuesEnum.RvsWatched => ItemRvsWatched.ToString(CultureInfo.InvariantCulture),
+        (int)ShopItemsStringValuesEnum.RvsCount => totalRvs.ToString(CultureInfo.InvariantCulture),
+        (int)ShopItemsStringValuesEnum.ArenaName => arenaIndex < 0 ? allArenasModel!.OnboardingArena.Name : allArenasModel!.Arenas[arenaIndex].Name,
+        _ => base.GetString(index),
     };
 
-    public HashSet<Type>? GetStringValuesEnum() => [typeof(ShopItemsStringValuesEnum)];
-
-    public Sprite? GetSprite(int index) => index == 0 ? icon : null;
-
-    public HashSet<Type>? GetSpriteValuesEnum() => null;
-
-    internal void Initialize(IEquipSlot owner) => slot = owner;
-
-    private string ArenaName()
+    public override HashSet<Type>? GetStringValuesEnum()
     {
-        if (allArenasModel is null) return "";
-        if (ArenaIndex < 0) return allArenasModel.OnboardingArena.Name;
-        return ArenaIndex < allArenasModel.ArenasCount ? allArenasModel.Arenas[ArenaIndex].Name : "";
-    }
-
-    /// <summary>The collection that keeps which item of a kind is worn.</summary>
-    internal interface IEquipSlot
-    {
-        ShopItemModelBase? Equipped { get; set; }
+        var values = base.GetStringValuesEnum()!;
+        values.Add(typeof(ShopItemsStringValuesEnum));
+        return values;
     }
 }

@@ -1,8 +1,10 @@
 namespace Product;
 
-/// <summary>The texts a shop item adds to an item's id (0) and name (1).</summary>
+/// <summary>The string indexes a shop item adds to those of an item.</summary>
 public enum ShopItemsStringValuesEnum
 {
     Price = 2,
     ArenaName = 3,
+    RvsWatched = 4,
+    RvsCount = 5,
 }

@@ -4,10 +4,14 @@ using Sprintfield.Engine.UI;
 
 namespace Modules.Collection;
 
-/// <summary>A collectable item: its id, icon and name, whether it is owned and worn, and owning and wearing it.</summary>
+/// <summary>
+/// A collectable item: an id, an icon, a name, and whether it is unlocked and equipped. Its string and sprite values
+/// (<see cref="ItemModelStringValuesEnum"/>, <see cref="ItemModelSpriteValuesEnum"/>) are what views bound to it show.
+/// </summary>
 public interface IItemModel : IStringModel, ISpriteModel
 {
     int Id { get; }
+    IItemsCatalogueModel? CatalogueModel { get; }
     Sprite? Icon { get; }
     string Name { get; }
     bool IsUnlocked { get; }

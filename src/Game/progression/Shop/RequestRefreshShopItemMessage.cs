@@ -1,6 +1,6 @@
 namespace Product;
 
-/// <summary>The shop shows an item: its screen refreshes its preview, and the shop tutorial has done its job.</summary>
+/// <summary>The shop shows its items: the preview shows the equipped ones again, and the shop tutorial is done with.</summary>
 public sealed class RequestRefreshShopItemMessage
 {
     public static readonly RequestRefreshShopItemMessage Instance = new();

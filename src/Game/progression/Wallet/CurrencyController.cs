@@ -1,7 +1,8 @@
-using Sprintfield.Engine;
 using System.Globalization;
 using Kelto;
 using Kelto.Reporting;
+using Modules.Collection;
+using Sprintfield.Engine;
 
 namespace Product;
 

@@ -83,9 +83,9 @@ public sealed class NpcsController : KeltoBehaviour, IMessageHandler
         allowCrowns = () => canUpdateCrownAlpha = true;
         runnerRankModel!.PlayerRank = 1;
         Enabled = false;
-        hatsWithChances = CalculateItemsChances(allHatsModel?.items);
-        skinsWithChances = CalculateItemsChances(allSkinsModel?.items);
-        accessoriesWithChances = CalculateItemsChances(allAccessoriesModel?.items);
+        hatsWithChances = CalculateItemsChances(allHatsModel?.AllShopItems);
+        skinsWithChances = CalculateItemsChances(allSkinsModel?.AllShopItems);
+        accessoriesWithChances = CalculateItemsChances(allAccessoriesModel?.AllShopItems);
         stageLost = false;
     }
 
@@ -113,7 +113,7 @@ public sealed class NpcsController : KeltoBehaviour, IMessageHandler
     public AccessoryModel ChooseAccessory() => (AccessoryModel)RandomUtils.ChooseRandomWithChances(accessoriesWithChances);
 
     /// <summary>The cheapest items get the range's max weight, the dearest its min, linearly by price between them.</summary>
-    public RandomUtils.ValueWithChance<IShopItemModel>[] CalculateItemsChances<T>(List<T>? items) where T : ShopItemModelBase
+    public RandomUtils.ValueWithChance<IShopItemModel>[] CalculateItemsChances(List<IShopItemModel>? items)
     {
         if (items is null || items.Count == 0) return [];
         var lowest = int.MaxValue;

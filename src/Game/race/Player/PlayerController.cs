@@ -6,6 +6,7 @@ using Kelto.UI;
 using Kelto.UI.Messages;
 using Kelto.Utils;
 using Module.Stages;
+using Modules.Collection;
 using Modules.Joystick;
 using Sprintfield.Engine;
 using Sprintfield.Engine.UI;
@@ -256,9 +257,9 @@ public sealed class PlayerController : KeltoBehaviour, IMessageHandler
     private void Dress()
     {
         var body = runner!;
-        body.SetHat(allHatsModel?.CurrentlyEquippedItem?.HatObject);
-        body.SetTexture(allSkinsModel?.CurrentlyEquippedItem?.SkinTexture);
-        body.SetAccessory(allAccessoriesModel?.CurrentlyEquippedItem?.AccessoryObject);
+        body.SetHat((allHatsModel?.CurrentlyEquippedItem as IHatModel)?.HatObject);
+        body.SetTexture((allSkinsModel?.CurrentlyEquippedItem as ISkinModel)?.SkinTexture);
+        body.SetAccessory((allAccessoriesModel?.CurrentlyEquippedItem as IAccessoryModel)?.AccessoryObject);
     }
 
     private void ResetUnequippedLooks()

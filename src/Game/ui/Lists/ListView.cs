@@ -36,6 +36,22 @@ public class ListView : Component, IUIView
 
     public virtual bool ShouldForwardMessageToItem(CanvasGroup item, object message) => item.IsShown();
 
+    /// <summary>The shown items, in pool order.</summary>
+    public List<CanvasGroup> GetShownItems()
+    {
+        var shown = new List<CanvasGroup>();
+        for (var i = 0; i < Pool.TotalSize; i++)
+        {
+            if (Pool[i].IsShown()) shown.Add(Pool[i]);
+        }
+        return shown;
+    }
+
+    public List<ListViewItemController?> GetShownItemControllers() => GetShownItems().ConvertAll(GetItemController);
+
+    /// <summary>Each shown item's <typeparamref name="T"/>, none where it has none.</summary>
+    public List<T?> GetShownItemComponents<T>() where T : class => GetShownItems().ConvertAll(item => item.GetComponent<T>());
+
     /// <summary>The item's controller, looked up once (also when it has none).</summary>
     public ListViewItemController? GetItemController(CanvasGroup item)
     {

@@ -22,6 +22,9 @@ public sealed class ListViewItemController : KeltoBehaviour, IPoolable, IMessage
     private IUIView[] views = [];
     private bool wasInitialized;
 
+    /// <summary>A name slot; nothing reads it.</summary>
+    public string PoolName { get; set; } = "";
+
     public IParametersModel Parameters => parameters!;
 
     /// <summary>Active by its own flag, and its canvas group (when it has one) shown.</summary>

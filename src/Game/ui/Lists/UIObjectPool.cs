@@ -48,12 +48,39 @@ public sealed class UIObjectPool : KeltoBehaviour
     public T? Borrow<T>(params object[] activateParams) where T : class, IPoolable
     {
         var item = FindHidden();
+        return item is null ? null : ActivateComponent<T>(item, activateParams);
+    }
+
+    /// <summary>A hidden item, shown, and its <typeparamref name="T"/> (none when it has none), not activated.</summary>
+    public T? BorrowSimple<T>() where T : class
+    {
+        var item = FindHidden();
         if (item is null) return null;
-        var component = item.GetComponent<T>();
-        DebugLog.AssertFormat(component is not null, "Didn't find component of type '{0}' on {1}", typeof(T).Name, item.SceneObject.PathInHierarchy(5));
         item.Show();
-        component!.Activate(activateParams);
-        return component;
+        return item.GetComponent<T>();
+    }
+
+    /// <summary>A hidden item, shown.</summary>
+    public CanvasGroup? BorrowCanvasGroup()
+    {
+        var item = FindHidden();
+        item?.Show();
+        return item;
+    }
+
+    /// <summary>The item after the last one lent, round the pool, shown or not, activated.</summary>
+    public T BorrowNext<T>(params object[] activateParams) where T : class, IPoolable
+    {
+        lastReturned = (lastReturned + 1) % pool.Count;
+        return ActivateComponent<T>(pool[lastReturned], activateParams);
+    }
+
+    /// <summary>A random item, drawn again up to <paramref name="timesToCheckForUnused"/> times while the draw is shown; the last draw is activated, shown or not.</summary>
+    public T BorrowRandom<T>(int timesToCheckForUnused, params object[] activateParams) where T : class, IPoolable
+    {
+        var item = RandomUtils.ChooseRandom(pool);
+        for (var redraws = 0; item.IsShown() && redraws < timesToCheckForUnused; redraws++) item = RandomUtils.ChooseRandom(pool);
+        return ActivateComponent<T>(item, activateParams);
     }
 
     /// <summary>Gives every shown item back: its poolable is told, then it is hidden.</summary>
@@ -67,7 +94,43 @@ public sealed class UIObjectPool : KeltoBehaviour
         }
     }
 
+    /// <summary>Destroys every item; the template stays.</summary>
+    public void Clear()
+    {
+        foreach (var item in pool) SceneObject.Destroy(item.SceneObject);
+        pool.Clear();
+        lastReturned = 0;
+    }
+
+    public bool HasActiveObjects()
+    {
+        foreach (var item in pool)
+        {
+            if (item.IsShown()) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Every item is shown; true for an empty pool.</summary>
+    public bool IsFullyUsed()
+    {
+        foreach (var item in pool)
+        {
+            if (!item.IsShown()) return false;
+        }
+        return true;
+    }
+
     public override string ToString() => Name + " (" + nameof(UIObjectPool) + ")";
+
+    private static T ActivateComponent<T>(CanvasGroup item, object[] activateParams) where T : class, IPoolable
+    {
+        var component = item.GetComponent<T>();
+        DebugLog.AssertFormat(component is not null, "Didn't find component of type '{0}' on {1}", typeof(T).Name, item.SceneObject.PathInHierarchy(5));
+        item.Show();
+        component!.Activate(activateParams);
+        return component;
+    }
 
     private void FillUp()
     {

@@ -47,7 +47,7 @@ public sealed class ArenaClimbTests
         Assert.False(reward.IsUnlocked, "not before the video has rewarded");
         WatchTheVideo(game);
         Assert.True(reward.IsUnlocked);
-        Assert.True(reward.IsEquipped);
+        Assert.Same(reward, reward.AllShopItemsModel!.CurrentlyEquippedItem);
         Assert.Equal("Harbour", arenas.CurrentArena.Name);
 
         game.Press(RaceMenus.ContinueButton);

@@ -84,7 +84,7 @@ public sealed class ArenaCompletionTests : IDisposable
     {
         rig.State.Coins = 10;
         if (owned == Owned.BeforeTheFinish) Own();
-        if (owned == Owned.InNoCatalogue) rig.Hats.items.Clear();
+        if (owned == Owned.InNoCatalogue) rig.Reward.catalogueModel = null;
         OneTrophyShort();
         if (owned != Owned.NothingToClaim) rig.Finish(1);
         if (owned == Owned.SinceTheFinish) Own();

@@ -113,8 +113,8 @@ public sealed class ArenaLadderTests : IDisposable
     [Fact]
     public void Every_reward_of_the_ladder_is_marked_with_its_arena_the_onboarding_ones_with_minus_one()
     {
-        var hat = new HatModel { id = 1 };
-        var skin = new SkinModel { id = 2 };
+        var hat = new HatModel { itemId = 1 };
+        var skin = new SkinModel { itemId = 2 };
         var arenas = new AllArenasModel
         {
             onboardingArena = new ArenaModel { _rewards = [hat] },

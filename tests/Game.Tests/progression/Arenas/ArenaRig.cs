@@ -5,6 +5,7 @@ using Kelto.UI.Messages;
 using Module.Stages;
 using Modules.Collection;
 using Product;
+using Sprintfield.Game.Tests.Progression;
 using Sprintfield.Engine;
 using Sprintfield.Game.Tests.Core.Messages;
 using Sprintfield.Game.Tests.State;
@@ -30,7 +31,8 @@ internal sealed class ArenaRig : IDisposable
         CompletedPopup = Screen(templates, "ArenaCompletedPopup");
         NewArenaPopup = Screen(templates, "NewArenaPopup");
         Wallet = new CurrencyController { gameStateManager = Start.Manager };
-        Hats = new AllHatsModel { gameStateManager = Start.Manager, currencyController = Wallet, items = [Reward] };
+        Hats = ItemCatalogues.Hats(Reward);
+        (Hats.gameStateManager, Hats.currencyController) = (Start.Manager, Wallet);
         Arenas = new AllArenasModel
         {
             newArenaCoinsReward = 25,
@@ -65,7 +67,7 @@ internal sealed class ArenaRig : IDisposable
     public GameState State => Start.State;
     public RunnerRankModel Ranks { get; } = new();
     public VideoSwitch Videos { get; } = new();
-    public HatModel Reward { get; } = new() { id = 7, itemName = "Crown" };
+    public HatModel Reward { get; } = new() { itemId = 7, displayName = "Crown" };
     public AllHatsModel Hats { get; }
     public AllArenasModel Arenas { get; }
     public CurrencyController Wallet { get; }

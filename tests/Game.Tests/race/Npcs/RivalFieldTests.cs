@@ -17,12 +17,12 @@ public sealed class RivalFieldTests
     public void Cheaper_items_weigh_more_linearly_by_price(int[] prices, float[] weights)
     {
         using var rig = new RivalRig();
-        var items = prices.Select((price, i) => new HatModel { id = i + 1, coinsPrice = price }).ToList();
+        var items = prices.Select(IShopItemModel (price, i) => new HatModel { itemId = i + 1, coinsPrice = price }).ToList();
 
         var chances = rig.Npcs.CalculateItemsChances(items);
 
         Assert.Equal(weights, chances.Select(entry => entry.chance), new Tolerance(1e-5f));
-        Assert.Equal(items, chances.Select(entry => (HatModel)entry.value));
+        Assert.Equal(items, chances.Select(entry => entry.value));
     }
 
     [Fact]

@@ -40,7 +40,8 @@ internal sealed class RivalRig : IDisposable
             },
         };
         Banding.UpdateSettingsToMatchDifficulty(0);
-        RivalCatalogue.Fill(World, Hats, Skins, Accessories);
+        ShopCatalogue.Fill(World, Hats, Skins, Accessories);
+        foreach (var collection in new AllShopItemsModelBase[] { Hats, Skins, Accessories }) collection.Initialize();
         // Wired while inactive, so it wakes with its references.
         var npcs = new SceneObject("NPCs");
         npcs.SetActive(false);

@@ -3,6 +3,8 @@ using Kelto.Messages;
 using Kelto.UI;
 using Kelto.UI.Messages;
 using Product;
+using Sprintfield.Game.Tests.Progression;
+using Sprintfield.Game.Tests.UI;
 using Sprintfield.Engine;
 using Sprintfield.Game.Content;
 using Sprintfield.Game.Tests.State;
@@ -28,9 +30,12 @@ public sealed class ShopTutorialTests : IDisposable
         start = new StateStart(disk);
         CanvasSize.ResetForTests();
         GameScreens.Register(start.World);
+        ShopForScreens.Install(start.World);
         wallet = new CurrencyController { gameStateManager = start.Manager };
-        hats = new AllHatsModel { currencyController = wallet, items = [new HatModel { id = 1, coinsPrice = 100 }] };
-        skins = new AllSkinsModel { currencyController = wallet, items = [new SkinModel { id = 1, coinsPrice = 120 }] };
+        hats = new AllHatsModel { currencyController = wallet, catalogueModel = ItemCatalogues.Of(0, new HatModel { itemId = 1, coinsPrice = 100 }) };
+        skins = new AllSkinsModel { currencyController = wallet, catalogueModel = ItemCatalogues.Of(1, new SkinModel { itemId = 1, coinsPrice = 120 }) };
+        hats.Initialize();
+        skins.Initialize();
         State.Coins = 150;
         State.CurrentStage = 2;
     }

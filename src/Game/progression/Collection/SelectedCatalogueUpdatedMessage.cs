@@ -1,6 +1,6 @@
-namespace Product;
+namespace Modules.Collection;
 
-/// <summary>The shop should select the equipped item of its tab again.</summary>
+/// <summary>The selected catalogue changed, or the balance did: the shop selects the equipped item of its tab again.</summary>
 public sealed class SelectedCatalogueUpdatedMessage
 {
     public static readonly SelectedCatalogueUpdatedMessage Instance = new();

@@ -1,0 +1,6 @@
+using Kelto;
+using Modules.Collection;
+
+namespace Product;
+
+public sealed class RequestSelectItemMessagePredicate : MessagePredicateBase<RequestSelectItemMessage>;

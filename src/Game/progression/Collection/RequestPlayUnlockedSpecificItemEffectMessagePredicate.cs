@@ -1,0 +1,5 @@
+using Kelto;
+
+namespace Modules.Collection;
+
+public sealed class RequestPlayUnlockedSpecificItemEffectMessagePredicate : MessagePredicateBase<RequestPlayUnlockedSpecificItemEffectMessage>;

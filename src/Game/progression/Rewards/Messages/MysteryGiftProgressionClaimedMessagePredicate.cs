@@ -1,0 +1,5 @@
+using Kelto;
+
+namespace Product;
+
+public sealed class MysteryGiftProgressionClaimedMessagePredicate : MessagePredicateBase<MysteryGiftProgressionClaimedMessage>;

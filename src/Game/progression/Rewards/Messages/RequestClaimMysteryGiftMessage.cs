@@ -1,0 +1,4 @@
+namespace Product;
+
+/// <summary>The claiming video rewarded: open the mystery gift.</summary>
+public sealed class RequestClaimMysteryGiftMessage;

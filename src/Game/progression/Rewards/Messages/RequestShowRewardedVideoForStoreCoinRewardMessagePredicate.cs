@@ -1,0 +1,5 @@
+using Kelto.Advertising;
+
+namespace Product;
+
+public sealed class RequestShowRewardedVideoForStoreCoinRewardMessagePredicate : RequestShowRewardedVideoMessagePredicate<RequestShowRewardedVideoForStoreCoinRewardMessage>;
