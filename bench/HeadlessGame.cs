@@ -4,12 +4,14 @@ using Product;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Platform;
 using Sprintfield.Game;
+using Sprintfield.Game.Tests.Content;
 
 namespace Sprintfield.Bench;
 
 /// <summary>
 /// The whole game headless, as the host runs it: frames of 1/60 s on a manual clock over a fresh data folder,
-/// played by its autoplay. Counts restarts, so a caller can run whole stages.
+/// played by its autoplay. Counts restarts, so a caller can run whole stages. The process-wide statics are reset
+/// before and after, so games raced one after another start as in a fresh process.
 /// </summary>
 internal sealed class HeadlessGame : IDisposable, IMessageHandler
 {
@@ -20,6 +22,7 @@ internal sealed class HeadlessGame : IDisposable, IMessageHandler
 
     public HeadlessGame(int seed)
     {
+        GameStatics.Reset();
         var folders = new DataFolders(data);
         folders.EnsureCreated();
         var log = new LogSink(TextWriter.Null);
@@ -80,6 +83,7 @@ internal sealed class HeadlessGame : IDisposable, IMessageHandler
         hub.Unsubscribe<AllRunnersSpawnedMessage>(this);
         hub.Unsubscribe<StageClearedMessage>(this);
         World.Dispose();
+        GameStatics.Reset();
         Directory.Delete(data, recursive: true);
     }
 }

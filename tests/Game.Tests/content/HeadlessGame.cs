@@ -1,10 +1,6 @@
-using Kelto;
-using Kelto.Reporting;
-using Kelto.UI;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Platform;
 using Sprintfield.Engine.Web;
-using Sprintfield.Game.Tests.Core;
 
 namespace Sprintfield.Game.Tests.Content;
 
@@ -28,7 +24,7 @@ internal class HeadlessGame : IDisposable
     {
         ownsData = dataFolder is null;
         data = dataFolder ?? Directory.CreateTempSubdirectory("sprintfield-game-").FullName;
-        ResetStatics();
+        GameStatics.Reset();
         if (offline) standIns = "{\"offline\": true}";
         if (standIns is not null) File.WriteAllText(Path.Combine(data, "stand-ins.json"), standIns);
         if (remoteConfig is not null) File.WriteAllText(Path.Combine(data, "remote-config.json"), remoteConfig);
@@ -60,7 +56,7 @@ internal class HeadlessGame : IDisposable
         World.NotifyQuit();
         World.Dispose();
         log.Dispose();
-        ResetStatics();
+        GameStatics.Reset();
         if (ownsData) Directory.Delete(data, recursive: true);
     }
 
@@ -68,13 +64,5 @@ internal class HeadlessGame : IDisposable
     {
         clock.Advance(1.0 / 60.0);
         World.RunFrame();
-    }
-
-    private static void ResetStatics()
-    {
-        CoreStatics.Reset();
-        GameObjectsPoolsController.ResetForTests();
-        HalvarinEvents.ResetForTests();
-        CanvasSize.ResetForTests();
     }
 }

@@ -16,6 +16,7 @@ internal sealed class FieldWatch : IMessageHandler, IDisposable
     // A rival falls behind by at most a step of relative motion before the banding catches it.
     private const float StepSlack = 0.5f;
     private const float TeleportJump = 3f;
+    private const float MultiplierSlack = 1e-4f;
 
     private readonly RaceGame game;
     private readonly Dictionary<Runner, float> lastZ = [];
@@ -71,9 +72,7 @@ internal sealed class FieldWatch : IMessageHandler, IDisposable
             var z = runner.Position.Z;
             var multiplier = runner.MaxSpeedMultiplier;
             // The band's own limits: the difficulty learnt at a finish moves them (1.5 and 0.7 at the neutral one).
-            var limits = band.maxSpeedMultiplierRange;
-            if (multiplier < MathF.Min(limits.min, limits.max) - 1e-4f || multiplier > MathF.Max(limits.min, limits.max) + 1e-4f)
-                Faults.Add($"{runner.Username}: multiplier {multiplier}");
+            if (!WithinBand(multiplier, band)) Faults.Add($"{runner.Username}: multiplier {multiplier}");
             // A respawn may also move a rival ahead (one that fell behind the first checkpoint); only teleports are judged.
             if (lastZ.TryGetValue(runner, out var before) && z - before > TeleportJump && !runner.IsRespawnPending)
                 CheckTeleport(runner, before, z, playerZ, banding);
@@ -83,6 +82,16 @@ internal sealed class FieldWatch : IMessageHandler, IDisposable
             if (z - playerZ < band.maxZOffsetFromPlayer.min - StepSlack && !NoCheckpointAhead(runner, z, playerZ, banding))
                 Faults.Add($"{runner.Username}: {z - playerZ} behind the player with a checkpoint to take it ahead");
         }
+    }
+
+    // Between the band's two multipliers, or 1 (a teleport's, and the no-change band's), give or take the rounding of
+    // the blend at the band's far ends. The band in force is the one the last finished race chose: at neutral
+    // difficulty 0.7 to 1.5.
+    private static bool WithinBand(float multiplier, RubberBandingModel.RubberBandingSettings band)
+    {
+        var range = band.maxSpeedMultiplierRange;
+        return multiplier >= MathF.Min(1, MathF.Min(range.min, range.max)) - MultiplierSlack
+               && multiplier <= MathF.Max(1, MathF.Max(range.min, range.max)) + MultiplierSlack;
     }
 
     private void CheckTeleport(Runner runner, float from, float to, float playerZ, RubberBandingModel banding)

@@ -145,13 +145,14 @@ public sealed class StageFlowTests
             // Autoplay may go shopping first, with the coins the win menu's videos paid.
             Assert.True(game.RunUntil(() => game.StagesStarted == stage, 60 * 20), $"stage {stage} starts");
             raceCounts.Add(game.FlowHandlerCounts);
-            Assert.True(game.RunUntil(() => game.Restarts == stage, 60 * 60), $"stage {stage} is won and restarted");
+            Assert.True(game.RunUntil(() => game.Restarts == stage, 60 * 60), $"stage {stage} is finished and restarted");
         }
 
         Assert.All(menuCounts, counts => Assert.Equal((0, 1, 0), counts));
         Assert.All(raceCounts, counts => Assert.Equal((1, 1, 1), counts));
         Assert.Equal(5u, GameState.Instance!.CurrentStage);
-        // Each stage is reported once, won or (knocked down too often to make the leaderboard) lost.
+        // Each stage is reported once, won or lost (knocked down too often, or outrun by rivals the difficulty made
+        // harder, to make the leaderboard).
         Assert.Equal(5, game.Telemetry("publisher", "NotifyLevelCompleted").Count + game.Telemetry("publisher", "NotifyLevelFailed").Count);
     }
 

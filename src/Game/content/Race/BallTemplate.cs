@@ -13,8 +13,10 @@ namespace Sprintfield.Game.Content;
 public static class BallTemplate
 {
     public const float Radius = 1.1f;
-    // Against a runner coming at it at any pace it meets the knock-down threshold of 15.
-    public static readonly Vector3 LaunchVelocity = new(0, 0, -14);
+    // Even a runner standing in its way (waiting out a respawn at a checkpoint in its lane) is met above the knock-down
+    // threshold of 15, with room for the little the roll slows it. One met under the threshold is not knocked down but
+    // carried back down the track by the ball, tens of metres, with any runner behind it.
+    public static readonly Vector3 LaunchVelocity = new(0, 0, -16);
     private const float Lifetime = 4.5f;
     private const float Mass = 40f;
     private static readonly Material Rubber = new(Color.FromBytes(150, 40, 60), "Ball");

@@ -34,15 +34,23 @@ public sealed class RivalAssets
     public DifficultyModel Difficulty { get; } = new() { initialDifficulty = 0 };
     public NpcsFlagController Flags { get; }
 
-    // From the design notes: normal keeps a rival within 30 of the player and speeds it up to 1.5 behind or slows
-    // it to 0.7 ahead; easiest lets rivals fall further back and slows leaders more; hardest keeps them close and fast.
+    // Normal, from the design notes, keeps a rival within 30 of the player and speeds it up to 1.5 behind or slows it
+    // to 0.7 ahead: a runner who never falls wins most races there. A rival's own 4.8 against the player's 5 decides
+    // little by itself, while within the no-change band it decides the race, so the extremes move that band past the
+    // player. At the hardest a rival is sped up until it is 30 ahead (up to 2 times from 25 behind), enough to bring
+    // most of the field past a runner who never falls even on the short first stages, where it starts 10 to 20 behind
+    // a host. Twice the rival's speed on a booster stays under the knock-down threshold, so a wall never fells it. The
+    // largest gap behind stays 25: a rival teleported ahead lands at least 10 behind the player and stands for 1.5 s,
+    // so a tighter gap teleported it again before it ran. At the easiest a rival is slowed from 20 behind the player
+    // (to 0.2 by 10 behind), so one who stops now and then, or falls once, catches the field again; halfway there
+    // (-0.5) such a player places mid-field, where the adaptive difficulty has room to work.
     private static RubberBandingModel CreateBanding() => new()
     {
         teleportOffsetFromPlayer = 10,
         minDistanceToTeleport = 4,
-        easiest = Settings(new FloatRange(-40, 15), new FloatRange(-10, 2), new FloatRange(1.2f, 0.5f)),
+        easiest = Settings(new FloatRange(-40, -10), new FloatRange(-30, -20), new FloatRange(1.2f, 0.2f)),
         normal = Settings(new FloatRange(-30, 30), new FloatRange(-5, 5), new FloatRange(1.5f, 0.7f)),
-        hardest = Settings(new FloatRange(-20, 40), new FloatRange(-2, 10), new FloatRange(1.8f, 0.9f)),
+        hardest = Settings(new FloatRange(-25, 40), new FloatRange(30, 40), new FloatRange(2f, 1f)),
     };
 
     private static RubberBandingModel.RubberBandingSettings Settings(FloatRange maxZOffset, FloatRange noChange, FloatRange multipliers) => new()

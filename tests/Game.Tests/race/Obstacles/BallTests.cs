@@ -80,11 +80,15 @@ public sealed class BallTests : IDisposable
         Assert.Equal(0, allocated);
     }
 
-    [Fact]
-    public void A_ball_rolling_into_a_runner_knocks_it_down_and_the_runner_gets_up()
+    // A runner standing in the lane (waiting out its respawn at a checkpoint, say) is knocked down too: one the ball
+    // met under the threshold would be pushed back down the track by it for the rest of its roll.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_ball_rolling_into_a_runner_knocks_it_down_and_the_runner_gets_up(bool running)
     {
         var runner = track.AddDressedRunner(new Vector3(0, 0, 20));
-        runner.IsRunning = true;
+        runner.IsRunning = running;
         runner.DesiredDirection = Vector3.UnitZ;
         var spawner = Spawner(new Vector3(0, BallTemplate.Radius, 40));
         GlobalMessagesHub.Instance.Dispatch(StageGeneratedMessage.Instance);

@@ -31,7 +31,7 @@ public sealed class ObstacleRaceTests
         {
             Assert.True(threshold > fastestRun, $"{threshold} is above the fastest run, {fastestRun}");
             Assert.True(threshold > MathF.Sqrt(hardestLanding * hardestLanding + airCap * airCap), "and above the hardest landing");
-            Assert.True(threshold <= -BallTemplate.LaunchVelocity.Z + rivalRunner.maxSpeed * 0.5f, "while a ball meets a runner coming at it at half pace hard enough");
+            Assert.True(threshold < -BallTemplate.LaunchVelocity.Z, "while a ball meets a runner standing in its way hard enough");
         }
     }
 
