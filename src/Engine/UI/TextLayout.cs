@@ -12,8 +12,10 @@ internal sealed class TextLayout
     private float[] advances = new float[32];
     private TextLayoutKey? laidOut;
 
-    public List<TextLine> Lines { get; } = new();
-    public List<TextRun> Runs { get; } = new();
+    // Made with their buffers, like the advances, so a label shown for the first time (a pooled tag coming into view)
+    // lays out without allocating.
+    public List<TextLine> Lines { get; } = new(4);
+    public List<TextRun> Runs { get; } = new(4);
     public float LineHeight { get; private set; }
 
     public void Update(ParsedText text, in TextLayoutKey key)
