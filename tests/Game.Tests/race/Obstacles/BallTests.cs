@@ -3,10 +3,12 @@ using Kelto;
 using Product;
 using Sprintfield.Engine;
 using Sprintfield.Game.Content;
+using Sprintfield.Testing;
 
 namespace Sprintfield.Game.Tests.Race.Obstacles;
 
 /// <summary>Ball spawners on the flat test track: when balls roll, how long, where they go back, and what they knock down.</summary>
+[Collection(AllocationCollection.Name)]
 public sealed class BallTests : IDisposable
 {
     private readonly RunnerTrack track = new(withBareRunner: false);
@@ -69,13 +71,17 @@ public sealed class BallTests : IDisposable
         track.Seconds(20);
 
         var allocated = 0L;
-        for (var i = 0; i < 1000; i++)
+        // Alone and with collections held off, as every counting test: another test's load must not land in the count.
+        Allocations.WithoutCollections(() =>
         {
-            var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            track.Steps(1);
-            if (System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) == compiled) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-        }
+            for (var i = 0; i < 1000; i++)
+            {
+                var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                track.Steps(1);
+                if (System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) == compiled) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+        });
 
         Assert.Equal(0, allocated);
     }
