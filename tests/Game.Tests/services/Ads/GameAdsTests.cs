@@ -43,6 +43,28 @@ public sealed class GameAdsTests
         Assert.Equal(pixels, Pixels(area).Bottom, 3);
     }
 
+    // The banner stays up under the popups opened from the menu: a button under it would click the ad instead.
+    [Theory]
+    [InlineData(ShopButton.Name, GameScreens.Shop)]
+    [InlineData("How To Play Button", GameScreens.HowToPlayPopup)]
+    [InlineData("Settings Button", GameScreens.SettingsPopup)]
+    public void The_buttons_of_a_popup_over_the_menu_stay_clear_of_the_banner(string opener, string popupName)
+    {
+        using var game = new RaceGame();
+        Assert.True(game.RunUntil(() => Ads(game).CurrentBannerState == BannerState.Showing, 300), "the banner shows on the menu");
+        game.Press(opener);
+        var stack = game.World.FindFirst<UIStackModel>()!;
+        Assert.True(game.RunUntil(() => stack.GetTopPopup()?.Name == popupName, 120), popupName + " opens");
+        game.Frames(60);
+
+        var banner = game.World.FindFirst<BannerStrip>()!.HeightPixels;
+        var buttons = new List<Button>();
+        stack.GetTopPopup()!.SceneObject.GetComponentsInChildren(buttons, includeInactive: false);
+        Assert.NotEmpty(buttons);
+        foreach (var button in buttons)
+            Assert.True(Pixels((RectTransform)button.Transform).Bottom >= banner - 1e-3f, $"{button.SceneObject.Name} of {popupName} is under the banner");
+    }
+
     [Fact]
     public void In_test_mode_the_banner_shows_without_the_sdk_and_a_placeholder_stands_in_its_place()
     {
