@@ -112,24 +112,27 @@ internal sealed class UiDrawer : IDisposable
         for (var i = 0; i + 2 < indices.Length; i += 3)
         {
             int a = indices[i], b = indices[i + 1], c = indices[i + 2];
+            // Each corner turns into window pixels once, for the winding test and the vertex alike.
+            var pa = WindowPoint(positions[a], height);
+            var pb = WindowPoint(positions[b], height);
+            var pc = WindowPoint(positions[c], height);
             // raylib culls triangles that are not counter-clockwise on the window, y down.
-            var ab = WindowPoint(positions[b], height) - WindowPoint(positions[a], height);
-            var ac = WindowPoint(positions[c], height) - WindowPoint(positions[a], height);
-            if (ab.X * ac.Y - ab.Y * ac.X > 0) (b, c) = (c, b);
-            MeshVertex(positions[a], uvs[a], colors[a], height);
-            MeshVertex(positions[b], uvs[b], colors[b], height);
-            MeshVertex(positions[c], uvs[c], colors[c], height);
+            var ab = pb - pa;
+            var ac = pc - pa;
+            if (ab.X * ac.Y - ab.Y * ac.X > 0) (b, c, pb, pc) = (c, b, pc, pb);
+            MeshVertex(pa, uvs[a], colors[a]);
+            MeshVertex(pb, uvs[b], colors[b]);
+            MeshVertex(pc, uvs[c], colors[c]);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    private static void MeshVertex(Vector2 point, Vector2 uv, Engine.Color color, int height)
+    private static void MeshVertex(Vector2 window, Vector2 uv, Engine.Color color)
     {
         var c = WorldToRaylib.Color(color);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Rlgl.TexCoord2f(uv.X, 1 - uv.Y);
-        var window = WindowPoint(point, height);
         Rlgl.Vertex2f(window.X, window.Y);
     }
 
