@@ -21,9 +21,10 @@ public class ListView : Component, IUIView
     /// <summary>Nothing here; a list that fills itself once does it in its override.</summary>
     public virtual void OneTimeInitialization() { }
 
-    public virtual void Show(object? message) => ForwardToItems(new UIShowMessage(message));
+    // A node refreshed every frame passes no message: the shared empty wrappers spare it an allocation a frame.
+    public virtual void Show(object? message) => ForwardToItems(message is null ? UIShowMessage.Empty : new UIShowMessage(message));
 
-    public virtual void Refresh(object? message) => ForwardToItems(new UIRefreshMessage(message));
+    public virtual void Refresh(object? message) => ForwardToItems(message is null ? UIRefreshMessage.Empty : new UIRefreshMessage(message));
 
     public virtual void Hide() => ForwardToItems(UIParentHiddenMessage.Instance);
 

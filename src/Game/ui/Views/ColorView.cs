@@ -28,7 +28,8 @@ public sealed class ColorView : UIViewEmptyBase
     private void Write()
     {
         var model = colorModel as IColorModel;
-        DebugLog.Assert(model is not null, "Null color model at " + SceneObject.PathInHierarchy(PathLevels));
+        // Checked before the message is made: a refresher writes every frame.
+        if (model is null) DebugLog.Assert(false, "Null color model at " + SceneObject.PathInHierarchy(PathLevels));
         if (graphic is not null) graphic.Color = model!.GetColor(colorIndex);
     }
 }

@@ -38,7 +38,8 @@ public sealed class CountingNumberTextView : UIViewWithUpdate, IStringModel
         get
         {
             var model = intModel as IIntModel;
-            DebugLog.Assert(model is not null, "Null int model at " + SceneObject.PathInHierarchy(PathLevels));
+            // Checked before the message is made: the count reads the model every frame.
+            if (model is null) DebugLog.Assert(false, "Null int model at " + SceneObject.PathInHierarchy(PathLevels));
             return model!;
         }
     }
@@ -96,7 +97,7 @@ public sealed class CountingNumberTextView : UIViewWithUpdate, IStringModel
 
     private void WriteCounter(int value)
     {
-        DebugLog.Assert(text is not null, "Null text component at " + SceneObject.PathInHierarchy(PathLevels));
+        if (text is null) DebugLog.Assert(false, "Null text component at " + SceneObject.PathInHierarchy(PathLevels));
         var number = value.ToString(CultureInfo.InvariantCulture);
         text!.Text = !concatenateString ? number : concatToStart ? valueToConcat + number : number + valueToConcat;
     }

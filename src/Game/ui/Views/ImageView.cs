@@ -28,7 +28,8 @@ public sealed class ImageView : UIViewEmptyBase
     private void Write()
     {
         var model = spriteModel as ISpriteModel;
-        DebugLog.Assert(model is not null, "Null sprite model at " + SceneObject.PathInHierarchy(PathLevels));
+        // Checked before the message is made: a refresher writes every frame.
+        if (model is null) DebugLog.Assert(false, "Null sprite model at " + SceneObject.PathInHierarchy(PathLevels));
         if (image is not null) image.Sprite = model!.GetSprite(spriteIndex);
     }
 }
