@@ -153,10 +153,8 @@ public sealed class ArenasController : ScriptableController, IMessageHandler
 
     private bool AddToItsCollection(IItemModel item)
     {
-        if (allHatsModel!.IsInCatalogue(item)) allHatsModel.AddItem(item.Id);
-        else if (allSkinsModel!.IsInCatalogue(item)) allSkinsModel.AddItem(item.Id);
-        else if (allAccessoriesModel!.IsInCatalogue(item)) allAccessoriesModel.AddItem(item.Id);
-        else return false;
+        if (AllShopItemsModelBase.Find(item, allHatsModel!, allSkinsModel!, allAccessoriesModel!) is not { } collection) return false;
+        collection.AddItem(item.Id);
         return true;
     }
 

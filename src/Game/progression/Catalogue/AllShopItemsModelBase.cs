@@ -28,7 +28,11 @@ public abstract class AllShopItemsModelBase : InitializableScriptableModel
 
     /// <summary>The collection an item belongs to: the hats' when it is in their catalogue, else the skins' when in theirs, else the accessories'.</summary>
     public static AllShopItemsModelBase Of(IItemModel item, AllHatsModel hats, AllSkinsModel skins, AllAccessoriesModel accessories) =>
-        hats.IsInCatalogue(item) ? hats : skins.IsInCatalogue(item) ? skins : accessories;
+        Find(item, hats, skins, accessories) ?? accessories;
+
+    /// <summary>The collection whose catalogue holds the item; none when no catalogue does.</summary>
+    public static AllShopItemsModelBase? Find(IItemModel item, AllHatsModel hats, AllSkinsModel skins, AllAccessoriesModel accessories) =>
+        hats.IsInCatalogue(item) ? hats : skins.IsInCatalogue(item) ? skins : accessories.IsInCatalogue(item) ? accessories : null;
 
     /// <summary>Whether the item is of this collection's catalogue: the very object, not its index.</summary>
     public bool IsInCatalogue(IItemModel itemModel) => catalogueModel is not null && ReferenceEquals(itemModel.CatalogueModel, catalogueModel);

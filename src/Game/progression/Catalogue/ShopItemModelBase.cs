@@ -87,14 +87,14 @@ public abstract class ShopItemModelBase : ItemModelBase, IShopItemModel
     /// <summary>Puts it on in place of the item of its kind worn so far; equipping the item already worn takes it off.</summary>
     public override void Equip()
     {
-        base.Equip();
         var collection = allShopItemsModel!;
-        if (!ReferenceEquals(collection.CurrentlyEquippedItem, this)) UnEquip();
-        if (IsEquipped)
+        if (ReferenceEquals(collection.CurrentlyEquippedItem, this))
         {
             UnEquip();
             return;
         }
+        // What is worn is the collection's saved id: the item's own flag is left down.
+        base.UnEquip();
         collection.CurrentlyEquippedItem = this;
         GlobalMessagesHub.Instance.Dispatch(new ItemEquippedMessage(this));
     }

@@ -45,8 +45,8 @@ public sealed class FlagsModel : ScriptableModel, IFlagModel
     public Sprite? GetFlag(string? countryCode)
     {
         var flags = FlagsByCountry;
-        var code = string.IsNullOrEmpty(countryCode) || !flags.ContainsKey(countryCode) ? defaultCountry : countryCode;
-        return flags.GetValueOrDefault(code);
+        if (!string.IsNullOrEmpty(countryCode) && flags.TryGetValue(countryCode, out var flag)) return flag;
+        return flags.GetValueOrDefault(defaultCountry);
     }
 
     /// <summary>Index 0 is the player's saved country's flag; any other index has none.</summary>
