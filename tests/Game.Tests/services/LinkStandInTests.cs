@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Platform;
 using Sprintfield.Game.Services;
@@ -88,13 +87,6 @@ public sealed class LinkStandInTests : IDisposable
         }
     }
 
-    private List<string> RecordedLinks()
-    {
-        var path = Path.Combine(world!.Folders!.TelemetryPath, "links.jsonl");
-        if (!File.Exists(path)) return [];
-        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        var links = new List<string>();
-        while (reader.ReadLine() is { } line) links.Add(JsonDocument.Parse(line).RootElement.GetProperty("args").GetProperty("link").GetString()!);
-        return links;
-    }
+    private List<string> RecordedLinks() =>
+        TelemetryFile.Lines(world!.Folders!.TelemetryPath, "links").Select(line => line.GetProperty("args").GetProperty("link").GetString()!).ToList();
 }

@@ -23,6 +23,9 @@ public sealed class BannerStrip : Component
     [Required] public CanvasGroup? group;
     [Required] public RectTransform? strip;
 
+    // Looked up once: the strip is placed every frame it is shown.
+    private Canvas? canvas;
+
     public static BannerStrip Place(World world, LocalAdMediationSdk ads)
     {
         var (root, group) = StandInCanvas.Create(world, nameof(BannerStrip), BannerLayer);
@@ -43,12 +46,14 @@ public sealed class BannerStrip : Component
     /// <summary>The strip's height in screen pixels.</summary>
     public float HeightPixels => BannerGeometry.Pixels(World.Screen.Width, World.Screen.Dpi);
 
+    protected override void OnCreate() => canvas = GetComponent<Canvas>();
+
     protected override void OnLateUpdate()
     {
         var shown = ads!.BannerOnScreen;
         group!.Alpha = shown ? 1 : 0;
         group.BlocksRaycasts = shown;
         if (!shown) return;
-        BannerGeometry.PlaceStrip(strip!, ads.BannerPosition == AdBannerPosition.Top, HeightPixels / (GetComponent<Canvas>()?.ScaleFactor ?? 1f));
+        BannerGeometry.PlaceStrip(strip!, ads.BannerPosition == AdBannerPosition.Top, HeightPixels / (canvas?.ScaleFactor ?? 1f));
     }
 }

@@ -58,8 +58,7 @@ public sealed class AtomEvents
         DebugLog.LogError("BI:Error " + suffix + (hasError ? ": " + error : ""));
         if (!hasError) return;
         var data = GetDataObject();
-        var simplified = BIController.SimplifyErrorMessage(error!);
-        data[AtomString255.Error] = simplified.Length > ERROR_DESCRIPTION_MAX_LENGTH ? simplified[..ERROR_DESCRIPTION_MAX_LENGTH] : simplified;
+        data[AtomString255.Error] = StringUtils.Clamp(BIController.SimplifyErrorMessage(error!), ERROR_DESCRIPTION_MAX_LENGTH);
     }
 
     /// <summary>Fails when the map holds the field with a value of none of the allowed types.</summary>
