@@ -71,7 +71,7 @@ public static class DeveloperCheats
 
         // Buttons by their lower edge: the switch above the close button.
         var noAds = UiKit.PillButton(NoAdsButtonName, panel.Transform, new Vector2(0.5f, 0), new Vector2(0, 260), 560, UiKit.Sky, "", Color.White);
-        noAds.SceneObject.AddComponent<ButtonClickView>()._clickedMessages = [new RequestToggleNoAdsMessageGenerator()];
+        noAds.Sends(new RequestToggleNoAdsMessageGenerator());
         var close = UiKit.PillButton("Close Button", panel.Transform, new Vector2(0.5f, 0), new Vector2(0, 70), 360, UiKit.InkSoft, "CLOSE", Color.White);
 
         var cheats = panel.AddComponent<AdsCheatsController>();

@@ -43,9 +43,9 @@ public static class MainScene
         var generation = Track(scene, race);
         var runner = ComponentUtils.InstantiatePrefab(race.PlayerRunner, null, createActive: true);
         RunnersSpawner.Build(scene, race, generation, runner);
-        var camera = Camera(scene, runner.Transform);
+        var (camera, lens) = Camera(scene, runner.Transform);
         RaceView.Fit(camera);
-        KnockDownShake.Attach(runner.runnerGeo!.SceneObject, FollowView.Lens(camera));
+        KnockDownShake.Attach(runner.runnerGeo!.SceneObject, lens);
         RunnerTemplate.Tag(runner).Projection = camera;
         // Spawned copies take the camera from the template, so their names and flags show over their heads.
         RunnerTemplate.Tag(race.RivalRunner).Projection = camera;
@@ -75,7 +75,8 @@ public static class MainScene
         return generation;
     }
 
-    private static Camera Camera(Scene scene, Transform target)
+    // The camera, and the lens of its follow view, which the knock-down shake moves.
+    private static (Camera Camera, Transform Lens) Camera(Scene scene, Transform target)
     {
         var obj = new SceneObject("Main Camera", scene);
         var camera = obj.AddComponent<Camera>();
@@ -83,8 +84,7 @@ public static class MainScene
         var sky = obj.AddComponent<SkyColour>();
         sky.camera = camera;
         sky.sky = ArenaPalettes.Sky;
-        FollowView.Attach(camera, target);
-        return camera;
+        return (camera, FollowView.Lens(FollowView.Attach(camera, target)));
     }
 
     // Under every screen, so touches that no screen takes reach it; drawn with no colour.

@@ -44,8 +44,7 @@ public static class MenuAds
 
     private static void PacedBy(MenuController menu, string button, StageModel stage, bool whenDue)
     {
-        var node = ComponentUtils.FindChildComponent<UIController>(menu.SceneObject, button, includeInactive: true)
-            ?? throw new InvalidOperationException($"{menu.Name} has no node named '{button}'.");
+        var node = ScreenTemplate.Find<UIController>(menu, button);
         // A video watched on the menu pushes the interstitial back, so the two continues decide again.
         node.showMessages = node.refreshMessages = [new WatchedRewardedVideoMessagePredicate()];
         var condition = node.SceneObject.AddComponent<DrawIfShouldShowInterstitial>();

@@ -30,25 +30,19 @@ internal static class SceneAudio
     {
         // The service comes after its sources, so they are there when it collects them.
         var root = new SceneObject("Audio", scene);
-        var sounds = new SceneObject("Sound Sources", scene);
-        sounds.Transform.SetParent(root.Transform, worldPositionStays: false);
+        var sounds = new SceneObject("Sound Sources", root.Transform);
         for (var i = 1; i <= PoolSize; i++)
         {
-            var source = new SceneObject("Source" + i, scene);
-            source.Transform.SetParent(sounds.Transform, worldPositionStays: false);
-            var player = source.AddComponent<AudioSource>();
+            var player = new SceneObject("Source" + i, sounds.Transform).AddComponent<AudioSource>();
             player.PlayOnAwake = false;
             player.MinDistance = NearDistance;
             player.MaxDistance = FarDistance;
         }
-        var music = new SceneObject("Music Tracks", scene);
-        music.Transform.SetParent(root.Transform, worldPositionStays: false);
+        var music = new SceneObject("Music Tracks", root.Transform);
         music.AddComponent<AudioSource>().PlayOnAwake = false;
         music.AddComponent<AudioSource>().PlayOnAwake = false;
 
-        var service = new SceneObject("Audio Controller", scene);
-        service.Transform.SetParent(root.Transform, worldPositionStays: false);
-        var controller = service.AddComponent<AudioController>();
+        var controller = new SceneObject("Audio Controller", root.Transform).AddComponent<AudioController>();
         controller.model = audio.Model;
         controller._soundsSources = sounds;
         controller._musicSources = music;

@@ -17,7 +17,7 @@ internal sealed class SoundSynth(int seed)
 
     private readonly GlobalRandom random = new(seed);
 
-    public static float[] Buffer(float seconds) => new float[(int)MathF.Round(seconds * SampleRate)];
+    public static float[] Buffer(float seconds) => new float[Samples(seconds)];
 
     public static int Samples(float seconds) => (int)MathF.Round(seconds * SampleRate);
 

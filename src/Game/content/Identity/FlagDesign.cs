@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sprintfield.Engine;
+using Sprintfield.Engine.UI;
 
 namespace Sprintfield.Game.Content;
 
@@ -93,7 +94,7 @@ internal sealed class FlagDesign(string countryCode)
     /// <summary>Red, green, blue and alpha bytes, the top row first.</summary>
     public byte[] Paint(int pixelsWide, int pixelsHigh)
     {
-        var pixels = new byte[pixelsWide * pixelsHigh * 4];
+        var image = new PixelImage(pixelsWide, pixelsHigh);
         for (var row = 0; row < pixelsHigh; row++)
         {
             for (var column = 0; column < pixelsWide; column++)
@@ -109,14 +110,10 @@ internal sealed class FlagDesign(string countryCode)
                     }
                 }
                 var average = sum / (Samples * Samples);
-                var i = (row * pixelsWide + column) * 4;
-                pixels[i] = ToByte(average.X);
-                pixels[i + 1] = ToByte(average.Y);
-                pixels[i + 2] = ToByte(average.Z);
-                pixels[i + 3] = 255;
+                image.SetPixel(column, row, new Color(average.X, average.Y, average.Z));
             }
         }
-        return pixels;
+        return image.Rgba;
     }
 
     private Color ColorAt(Vector2 at)
@@ -145,6 +142,4 @@ internal sealed class FlagDesign(string countryCode)
         }
         return inside;
     }
-
-    private static byte ToByte(float channel) => (byte)Math.Clamp(MathF.Round(channel * 255), 0, 255);
 }

@@ -30,11 +30,6 @@ public static class FollowView
         return follow;
     }
 
-    /// <summary>The lens of the follow view attached to the camera, which a shake moves.</summary>
-    public static Transform Lens(Camera camera)
-    {
-        foreach (var root in camera.SceneObject.Scene.RootObjects)
-            if (root.Name == RigName && root.Transform.Find(LensName) is { } lens) return lens;
-        throw new InvalidOperationException($"{camera.Name} has no follow view attached");
-    }
+    /// <summary>The lens under the rig <see cref="Attach"/> made, which a shake moves.</summary>
+    public static Transform Lens(FollowCamera follow) => follow.Transform.Find(LensName)!;
 }

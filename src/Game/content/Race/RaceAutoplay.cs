@@ -136,7 +136,7 @@ public sealed class RaceAutoplay(World world) : IInputSource
         }
         if (menuName == GameScreens.BeforeGameMenu)
         {
-            if (screens!.GetTopPopup() is { Name: GameScreens.AccountPopup } account)
+            if (popup is { Name: GameScreens.AccountPopup } account)
             {
                 if (waited >= MenuWait && canRetry && ShownButtonCentre(account.SceneObject, AccountPopup.SaveButton) is { } save) Tap(save, now, frame);
                 return;
@@ -153,7 +153,7 @@ public sealed class RaceAutoplay(World world) : IInputSource
     private bool Shop(float now, long frame, float waited)
     {
         Vector2? tap;
-        switch (screens!.GetTopPopup())
+        switch (popup)
         {
             case { Name: GameScreens.ShopConfirmationPopup } confirmation:
                 tap = ShownButtonCentre(confirmation.SceneObject, ShopConfirmationPopup.ConfirmButton);

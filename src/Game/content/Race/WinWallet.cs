@@ -28,9 +28,9 @@ public static class WinWallet
     public static void Fill(World world, CurrencyController wallet, StageModel stage)
     {
         var win = GameScreens.Get(world, GameScreens.WinMenu);
-        var area = Find<UIController>(win, "Safe Area").SceneObject;
+        var area = ScreenTemplate.Find<UIController>(win, "Safe Area").SceneObject;
         var (plate, walletCoin) = Plate(area, wallet, stage);
-        var coinsLine = (RectTransform)Find<UIController>(win, "Panel").Transform.Find("Coins")!;
+        var coinsLine = (RectTransform)ScreenTemplate.Find<UIController>(win, "Panel").Transform.Find("Coins")!;
         Flight(area, Marker(coinsLine), walletCoin);
         // Drawn over the panel it flies from.
         plate.Transform.SetAsLastSibling();
@@ -126,8 +126,4 @@ public static class WinWallet
     // The middle of the line, where the coin sets off.
     private static RectTransform Marker(RectTransform line) =>
         UiKit.RectOf(UiKit.Box("Coins Marker", line, new Vector2(0.5f), Vector2.Zero, Vector2.Zero));
-
-    private static T Find<T>(MenuController menu, string name) where T : Component =>
-        ComponentUtils.FindChildComponent<T>(menu.SceneObject, name, includeInactive: true)
-        ?? throw new InvalidOperationException($"{menu.Name} has no {typeof(T).Name} named '{name}'.");
 }

@@ -34,8 +34,7 @@ public static class ArenaCompletedPopup
 
         ScreenTemplate.Body(panel, "Watch a video to claim it.", 790, 70);
         var claim = UiKit.PillButton(ClaimButton, panel.Transform, new Vector2(0.5f, 0), new Vector2(0, 250), 560, UiKit.Sun, "CLAIM", Color.White);
-        claim.SceneObject.AddComponent<ButtonClickView>()._clickedMessages =
-            [new RequestShowRewardedVideoForArenaRewardMessageGenerator { placement = ArenaAssets.RewardPlacement }, ScreenTemplate.Close(popup)];
+        claim.Sends(new RequestShowRewardedVideoForArenaRewardMessageGenerator { placement = ArenaAssets.RewardPlacement }, ScreenTemplate.Close(popup));
         ScreenTemplate.FooterButton(panel, NoThanksButton, 0, 400, UiKit.InkSoft, "NO THANKS", ScreenTemplate.Close(popup));
         return popup;
     }

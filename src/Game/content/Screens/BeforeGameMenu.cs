@@ -27,12 +27,12 @@ internal static class BeforeGameMenu
         ScreenTemplate.SlideIn(tap, ScreenEdge.Bottom);
 
         var help = UiKit.PillButton("How To Play Button", area.Transform, new Vector2(0.5f, 0), new Vector2(0, 200), 560, UiKit.Sky, "HOW TO PLAY", Color.White);
-        help.SceneObject.AddComponent<ButtonClickView>()._clickedMessages = [new RequestShowUIMessageGenerator { prefab = howToPlay }];
+        help.Sends(new RequestShowUIMessageGenerator { prefab = howToPlay });
 
         ScreenTemplate.SlideIn(help.SceneObject, ScreenEdge.Bottom);
 
         var settings = UiKit.PillButton("Settings Button", area.Transform, new Vector2(1, 1), new Vector2(-70, -330), 360, UiKit.Sky, "SETTINGS", Color.White);
-        settings.SceneObject.AddComponent<ButtonClickView>()._clickedMessages = [new RequestShowUIMessageGenerator { prefab = GameScreens.Get(world, GameScreens.SettingsPopup) }];
+        settings.Sends(new RequestShowUIMessageGenerator { prefab = GameScreens.Get(world, GameScreens.SettingsPopup) });
         ScreenTemplate.SlideIn(settings.SceneObject, ScreenEdge.Bottom);
 
         ShopButton.Build(world, area);

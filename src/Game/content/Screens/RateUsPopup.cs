@@ -29,6 +29,6 @@ internal static class RateUsPopup
     private static void Action(SceneObject panel, string name, float x, Color color, string caption, IMessageGenerator command, MenuController popup)
     {
         var button = UiKit.PillButton(name, panel.Transform, new Vector2(0.5f, 0), new Vector2(x, 260 + UiKit.ButtonHeight / 2), 360, color, caption, Color.White);
-        button.SceneObject.AddComponent<ButtonClickView>()._clickedMessages = [command, ScreenTemplate.Close(popup)];
+        button.Sends(command, ScreenTemplate.Close(popup));
     }
 }

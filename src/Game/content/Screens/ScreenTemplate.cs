@@ -63,7 +63,7 @@ internal static class ScreenTemplate
     {
         // The box's pivot is its bottom edge, so the offset is the margin itself.
         var button = UiKit.PillButton(name, panel.Transform, new Vector2(0.5f, 0), new Vector2(x, PanelMargin), width, color, caption, Color.White);
-        button.SceneObject.AddComponent<ButtonClickView>()._clickedMessages = [.. messages];
+        button.Sends([.. messages]);
         return button;
     }
 

@@ -35,7 +35,7 @@ internal static class SettingsPopup
     {
         var button = UiKit.PillButton(name, panel.Transform, new Vector2(0.5f, 1), new Vector2(0, -fromTop), RowWidth, UiKit.Sky, caption, Color.White);
         UiKit.RectOf(button.SceneObject.Transform.Find("Caption")!.SceneObject).AnchoredPosition = new Vector2(-90, 0);
-        button.SceneObject.AddComponent<ButtonClickView>()._clickedMessages = [toggle];
+        button.Sends(toggle);
         State(button.SceneObject, "On", "ON", UiKit.Sun, on: true, changed, drawIf);
         State(button.SceneObject, "Off", "OFF", Off, on: false, changed, drawIf);
     }

@@ -29,7 +29,7 @@ internal static class ItemIcon
         var extent = MathF.Max(max.X - min.X, max.Y - min.Y);
         var centre = (min + max) / 2;
         var scale = extent / (1 - 2 * Margin);
-        var pixels = new byte[Size * Size * 4];
+        var image = new PixelImage(Size, Size);
         for (var row = 0; row < Size; row++)
         {
             for (var column = 0; column < Size; column++)
@@ -42,16 +42,12 @@ internal static class ItemIcon
                     sum += ColorAt(shapes, centre + new Vector2(u, v) * scale);
                 }
                 var average = sum / (Samples * Samples);
-                var i = (row * Size + column) * 4;
                 // Stored unpremultiplied: the colour of what was covered, the coverage as alpha.
                 var covered = average.W > 0 ? new Vector3(average.X, average.Y, average.Z) / average.W : Vector3.Zero;
-                pixels[i] = ToByte(covered.X);
-                pixels[i + 1] = ToByte(covered.Y);
-                pixels[i + 2] = ToByte(covered.Z);
-                pixels[i + 3] = ToByte(average.W);
+                image.SetPixel(column, row, new Color(covered.X, covered.Y, covered.Z, average.W));
             }
         }
-        return pixels;
+        return image.Rgba;
     }
 
     // Nearest last, so it paints over the rest. Seen from the front, the runner's right is on the picture's left.
@@ -106,8 +102,6 @@ internal static class ItemIcon
         }
         return Vector4.Zero;
     }
-
-    private static byte ToByte(float value) => (byte)Math.Clamp(MathF.Round(value * 255), 0, 255);
 
     /// <summary>A part as seen from the front: its kind, centre and half size in the picture, how far forward it reaches, its colour.</summary>
     private readonly record struct Shape(PrimitiveShape Kind, Vector2 Centre, Vector2 Half, float Front, Color Color)

@@ -14,20 +14,16 @@ internal static class SkinPattern
 
     public static Texture Paint(string name, Func<Vector2, Color> colorAt) => new(name, Size, Size, () =>
     {
-        var pixels = new byte[Size * Size * 4];
+        var image = new PixelImage(Size, Size);
         for (var row = 0; row < Size; row++)
         {
             for (var column = 0; column < Size; column++)
             {
                 var color = colorAt(new Vector2((column + 0.5f) / Size, 1 - (row + 0.5f) / Size));
-                var i = (row * Size + column) * 4;
-                pixels[i] = ToByte(color.R);
-                pixels[i + 1] = ToByte(color.G);
-                pixels[i + 2] = ToByte(color.B);
-                pixels[i + 3] = 255;
+                image.SetPixel(column, row, color.WithAlpha(1));
             }
         }
-        return pixels;
+        return image.Rgba;
     });
 
     public static Func<Vector2, Color> Zigzag(Color a, Color b, int teeth) => p =>
@@ -78,6 +74,4 @@ internal static class SkinPattern
         var radius = 0.18f + 0.16f * MathF.Cos(5 * angle + MathF.PI / 2);
         return MathF.Sqrt(x * x + y * y) < radius ? star : ground;
     };
-
-    private static byte ToByte(float value) => (byte)Math.Clamp(MathF.Round(value * 255), 0, 255);
 }
