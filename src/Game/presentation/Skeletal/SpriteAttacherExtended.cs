@@ -8,9 +8,6 @@ namespace Kelto.Animation;
 /// <summary>Shows a sprite as a plain picture on a slot of a world skeleton (none clears the slot).</summary>
 public sealed class SpriteAttacherExtended : KeltoBehaviour
 {
-    /// <summary>The skeleton shader, looked up by name when the first attacher is made.</summary>
-    private static Shader? shader;
-
     public bool attachOnStart = true;
     public Sprite? sprite;
     [Required] public WorldSkeleton? skeletonRenderer;
@@ -18,7 +15,7 @@ public sealed class SpriteAttacherExtended : KeltoBehaviour
 
     public void Attach()
     {
-        var attachment = sprite is null ? null : SpriteRegions.Attachment(sprite, shader ?? Shader.Skeleton);
+        var attachment = sprite is null ? null : SpriteRegions.Attachment(sprite, Shader.Skeleton);
         if (sprite is not null && attachment is null) DebugLog.LogWarning(Name + ": the sprite " + sprite.Name + " keeps no pixels in memory, so no skeleton can show it");
         if (skeletonRenderer?.Skeleton?.FindSlot(slot) is { } target) target.Attachment = attachment;
     }
@@ -28,8 +25,6 @@ public sealed class SpriteAttacherExtended : KeltoBehaviour
         sprite = newSprite;
         Attach();
     }
-
-    protected override void OnCreate() => shader ??= Shader.Find(Shader.SkeletonName);
 
     protected override void OnStart()
     {

@@ -38,14 +38,7 @@ public sealed class SkeletonAttachmentTests : IDisposable
         return (skeleton, utility);
     }
 
-    private static Color Shown(Skeleton skeleton, string slot)
-    {
-        var attachment = (TexturedAttachment)skeleton.FindSlot(slot)!.Attachment!;
-        var page = attachment.Page!;
-        var u = (attachment.U + attachment.U2) / 2;
-        var v = (attachment.V + attachment.V2) / 2;
-        return page.Pixels.GetPixel((int)(u * page.Width), (int)((1 - v) * page.Height));
-    }
+    private static Color Shown(Skeleton skeleton, string slot) => ColorOf((TexturedAttachment)skeleton.FindSlot(slot)!.Attachment!);
 
     [Fact]
     public void Prepared_attachments_and_colours_show_together_and_clearing_them_brings_back_the_base_look()
@@ -187,9 +180,12 @@ public sealed class SkeletonAttachmentTests : IDisposable
         Assert.Equal(Color.White, skeleton.Skeleton.FindSlot("body")!.Color);
     }
 
+    // The colour at the middle of the picture the attachment shows.
     private static Color ColorOf(TexturedAttachment attachment)
     {
         var page = attachment.Page!;
-        return page.Pixels.GetPixel((int)((attachment.U + attachment.U2) / 2 * page.Width), (int)((1 - (attachment.V + attachment.V2) / 2) * page.Height));
+        var u = (attachment.U + attachment.U2) / 2;
+        var v = (attachment.V + attachment.V2) / 2;
+        return page.Pixels.GetPixel((int)(u * page.Width), (int)((1 - v) * page.Height));
     }
 }
