@@ -3,9 +3,11 @@ using Kelto.UI;
 using Sprintfield.Engine.UI;
 using Sprintfield.Game.Content;
 using Sprintfield.Game.Tests.Core;
+using Sprintfield.Testing;
 
 namespace Sprintfield.Game.Tests.UI;
 
+[Collection(AllocationCollection.Name)]
 public sealed class TimedScreenAllocationTests
 {
     [Fact]
@@ -21,9 +23,7 @@ public sealed class TimedScreenAllocationTests
         while (labels["Time Text"].Text == timeText) test.Frames(1);
         var (count, timer) = (bars["Count"].CurrentProgress, bars["Timer"].CurrentProgress);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        test.Frames(50);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Allocations.Of(() => test.Frames(50));
 
         Assert.Equal(0, allocated);
         Assert.True(bars["Count"].CurrentProgress > count, "the bar animates");

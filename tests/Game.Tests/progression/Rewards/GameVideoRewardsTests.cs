@@ -65,24 +65,6 @@ public sealed class GameVideoRewardsTests
         Assert.False(Shown(game, WinMenuVideoRewards.MultiplyButton));
     }
 
-    // Once the menu has come in and its counts and the gift's bar have run (their texts change, which allocates), the
-    // videos' buttons, notices and the gift card wait for their messages without allocating.
-    [Fact]
-    public void The_win_menu_with_its_videos_allocates_nothing_per_frame_once_its_counts_have_run()
-    {
-        using var game = new RaceGame();
-        Assert.True(game.StartStage());
-        game.FinishAt(2);
-        game.NearTheFinish();
-        Assert.True(game.RunUntil(() => Shown(game, WinMenuVideoRewards.GiftCard), 60 * 20), "the win menu shows the gift");
-        game.Frames(200);
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Frames(30);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
-
     // A full gift over the before-game menu: its video watched to the end gives an item, shown in the popup and worn;
     // skipped half way, the popup says why the box stays closed and the gift stays full.
     [Theory]
@@ -134,7 +116,7 @@ public sealed class GameVideoRewardsTests
         return obj.ActiveInHierarchy;
     }
 
-    private static bool Shown(RaceGame game, string name) =>
+    internal static bool Shown(RaceGame game, string name) =>
         game.World.FindFirst<UIStackModel>()?.CurrentMenu is { Name: GameScreens.WinMenu } win
         && ComponentUtils.FindChildComponent<CanvasGroup>(win.SceneObject, name, includeInactive: false) is { Alpha: > 0 };
 }

@@ -2,10 +2,12 @@ using System.Numerics;
 using Product;
 using Sprintfield.Engine;
 using Sprintfield.Engine.Physics;
+using Sprintfield.Testing;
 
 namespace Sprintfield.Game.Tests.Race.Obstacles;
 
 /// <summary>A dressed runner on the flat test track, knocked down by hits, walls and moving obstacles, and getting up.</summary>
+[Collection(AllocationCollection.Name)]
 public sealed class KnockDownTests : IDisposable
 {
     private readonly RunnerTrack track = new(withBareRunner: false);
@@ -197,9 +199,7 @@ public sealed class KnockDownTests : IDisposable
         for (var cycle = 0; cycle < 30; cycle++)
         {
             var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            KnockDownAndRecover();
-            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            var allocated = Allocations.Of(KnockDownAndRecover);
             if (System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) != compiled) continue;
             Assert.Equal(0, allocated);
             return;

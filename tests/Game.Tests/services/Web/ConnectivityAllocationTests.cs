@@ -1,9 +1,11 @@
 using System.Runtime;
 using Kelto;
 using Kelto.Web;
+using Sprintfield.Testing;
 
 namespace Sprintfield.Game.Tests.Services.Web;
 
+[Collection(AllocationCollection.Name)]
 public sealed class ConnectivityAllocationTests
 {
     // The probes themselves allocate (a request, its routine); the frames between them, with the state and the
@@ -22,17 +24,20 @@ public sealed class ConnectivityAllocationTests
         var allocating = new List<(int Frame, long Bytes)>();
         var measured = 0;
         double sum = 0;
-        for (var i = 0; i < 600; i++)
+        Allocations.WithoutCollections(() =>
         {
-            var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            web.World.Frames(1);
-            if (checker.GetIsConnected()) sum += RealUtcTime.RealTime;
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (JitInfo.GetCompiledMethodCount(currentThread: true) != compiled) continue;
-            measured++;
-            if (bytes != 0) allocating.Add((i, bytes));
-        }
+            for (var i = 0; i < 600; i++)
+            {
+                var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                web.World.Frames(1);
+                if (checker.GetIsConnected()) sum += RealUtcTime.RealTime;
+                var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (JitInfo.GetCompiledMethodCount(currentThread: true) != compiled) continue;
+                measured++;
+                if (bytes != 0) allocating.Add((i, bytes));
+            }
+        });
 
         Assert.Single(network.Sent);
         Assert.True(sum > 0);
